@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Riddlebox.Bake.Sound;
 
 namespace Riddlebox.Bake;
 
@@ -61,6 +62,11 @@ public sealed class Bakery(string content, string output)
                 var svg = SvgLinker.Link(content, file);
                 var text = Encoding.UTF8.GetBytes(svg);
                 return [new(stem + ".png", text, () => Drawing.Render(svg, 1)), new(stem + "@2x.png", text, () => Drawing.Render(svg, 2))];
+            case ".notes":
+                var notes = File.ReadAllText(file);
+                return [new(stem + ".wav", Encoding.UTF8.GetBytes(notes), () => Synthesizer.Render(file, notes))];
+            case ".md":
+                return [];
             default:
                 var bytes = File.ReadAllBytes(file);
                 return [new(name, bytes, () => bytes)];
