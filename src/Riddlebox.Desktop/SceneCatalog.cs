@@ -1,0 +1,15 @@
+namespace Riddlebox.Desktop;
+
+/// <summary>The games in a content folder: each is a folder under "scenes" with a "scene.xml".</summary>
+public sealed class SceneCatalog(string contentRoot)
+{
+    public const string SceneFileName = "scene.xml";
+
+    private string Scenes => Path.Combine(contentRoot, "scenes");
+
+    public IReadOnlyList<string> Names => !Directory.Exists(Scenes) ? [] :
+        [.. Directory.GetDirectories(Scenes).Where(folder => File.Exists(Path.Combine(folder, SceneFileName))).Select(folder => Path.GetFileName(folder)).Order()];
+
+    /// <summary>Where a scene's files are looked up: its own folder first.</summary>
+    public string[] FoldersOf(string scene) => [Path.Combine(Scenes, scene), Path.Combine(contentRoot, "common")];
+}

@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Riddlebox.Engine;
+
+/// <summary>How a picture meets a rectangle of other proportions.</summary>
+public enum Fit { Contain, Cover, Stretch }
+
+/// <summary>Shows a picture, tinted by <see cref="Graphic.Color"/>. Without one it draws nothing.</summary>
+public sealed class Image : Graphic
+{
+    /// <summary>The side of a mosaic tile, in screen pixels, at the full effect.</summary>
+    private const float LargestTile = 30;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    /// <summary>The picture's name, without ".png".</summary>
+    [Setting]
+    public string? Sprite { get; set => Change(ref field, value); }
+
+    [Setting]
+    public Fit Fit { get; set => Change(ref field, value); }
+
+    [Setting]
+    public float Radius { get; set => Change(ref field, value); }
+
+    /// <summary>The share of the picture that shows, from its top down.</summary>
+    public float FillAmount { get; set => Change(ref field, value); } = 1;
+
+    /// <summary>"_EffectAmount": at 1 the picture is a coarse mosaic, at 0 it is sharp.</summary>
+    public float EffectAmount { get; set => Change(ref field, value); }
+
+    /// <summary>The picture's size in its own pixels; null without a picture.</summary>
+    public Vector2? NativeSize => Scene.Pictures.SizeOf(Sprite);
+
+    public void SetNativeSize() => Node.Size = NativeSize ?? Node.Size;
+
+    internal override void Draw(in Brush brush)
+    {
+        if (NativeSize is not { } native || FillAmount <= 0)
+            return;
+
+        var size = Fit == Fit.Contain ? native * Math.Min(brush.Size.X / native.X, brush.Size.Y / native.Y) : brush.Size;
+        var pixels = Vector2.Round(size * brush.ViewScale);
+        var cut = new Cut(Sprite!, (int)pixels.X, (int)pixels.Y, Fit == Fit.Cover, Radius * brush.ViewScale, Color with { A = 255 });
+        if (Scene.Pictures.Get(cut) is not { } picture)
+            return;
+
+        var (canvas, paint) = (brush.Canvas, brush.Fill(Color));
+        var area = SKRect.Create((brush.Size.X - size.X) / 2, (brush.Size.Y - size.Y) / 2, size.X, size.Y);
+        canvas.Save();
+        if (FillAmount < 1)
+            canvas.ClipRect(area with { Bottom = area.Top + area.Height * FillAmount });
+        if (EffectAmount * LargestTile > 1)
+            DrawMosaic(canvas, picture, area, paint);
+        else
+            DrawSharp(canvas, picture, area, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>A picture at rest is copied onto whole pixels; only one that is scaled or turned is resampled.</summary>
+    private static void DrawSharp(SKCanvas canvas, SKImage picture, SKRect area, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var device = matrix.MapRect(area);
+        var upright = matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 };
+        if (upright && Math.Abs(device.Width - picture.Width) < 1.5f && Math.Abs(device.Height - picture.Height) < 1.5f)
+        {
+            canvas.ResetMatrix();
+            canvas.DrawImage(picture, MathF.Round(device.Left), MathF.Round(device.Top), SKSamplingOptions.Default, paint);
+        }
+        else
+        {
+            canvas.DrawImage(picture, area, Smooth, paint);
+        }
+    }
+
+    private void DrawMosaic(SKCanvas canvas, SKImage picture, SKRect area, SKPaint paint)
+    {
+        var tile = EffectAmount * LargestTile;
+        var info = new SKImageInfo((int)MathF.Ceiling(area.Width / tile), (int)MathF.Ceiling(area.Height / tile));
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(picture, info.Rect, Smooth);
+        using var tiles = surface.Snapshot();
+        canvas.DrawImage(tiles, area, SKSamplingOptions.Default, paint);
+    }
+}

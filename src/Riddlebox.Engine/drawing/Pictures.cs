@@ -1,0 +1,148 @@
+using SkiaSharp;
+
+namespace Riddlebox.Engine;
+
+/// <summary>A picture as it is drawn: at a size in device pixels, cropped, rounded and tinted.</summary>
+internal readonly record struct Cut(string Name, int Width, int Height, bool Cover, float Radius, Color Tint);
+
+/// <summary>
+/// Loads pictures on first use and keeps the most recent ones, ready cut, within a memory budget.
+/// A missing or broken picture is logged once and draws nothing.
+/// </summary>
+public sealed class Pictures : IDisposable
+{
+    /// <summary>The budget, in multiples of the largest cut, which is a backdrop: it so grows with the window.</summary>
+    private const int BudgetInScreens = 6;
+    private const int LongestSide = 8192;
+
+    private readonly ContentFolder _content;
+    private readonly Log _log;
+    private readonly Dictionary<string, Vector2?> _sizes = [];
+    private readonly Dictionary<string, byte[]> _added = [];
+    private readonly Dictionary<Cut, LinkedListNode<(Cut Cut, SKImage Image)>> _cuts = [];
+    private readonly LinkedList<(Cut Cut, SKImage Image)> _byLastUse = [];
+    private long _bytes;
+    private long _budget = 8 << 20;
+
+    internal Pictures(ContentFolder content, Log log) => (_content, _log) = (content, log);
+
+    /// <summary>A picture's size in its own pixels; null when there is no such picture.</summary>
+    public Vector2? SizeOf(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+        if (_sizes.TryGetValue(name, out var size))
+            return size;
+
+        using var codec = _content.Locate(name + ".png") is { } path ? SKCodec.Create(path) : null;
+        return codec is null ? Lose(name) : _sizes[name] = new Vector2(codec.Info.Width, codec.Info.Height);
+    }
+
+    /// <summary>Names a picture that was downloaded or captured, in place of any earlier one of that name.</summary>
+    /// <returns>False when the bytes aren't a whole picture.</returns>
+    public bool Add(string name, byte[] encoded)
+    {
+        using var bitmap = Decode(encoded);
+        if (bitmap is null)
+            return false;
+
+        foreach (var cut in _cuts.Keys.Where(cut => cut.Name == name).ToList())
+            Evict(cut);
+        (_added[name], _sizes[name]) = (encoded, new Vector2(bitmap.Width, bitmap.Height));
+        return true;
+    }
+
+    public void Dispose()
+    {
+        while (_byLastUse.First is { } entry)
+            Evict(entry.Value.Cut);
+    }
+
+    internal SKImage? Get(in Cut cut)
+    {
+        if (_cuts.TryGetValue(cut, out var entry))
+        {
+            _byLastUse.Remove(entry);
+            _byLastUse.AddLast(entry);
+            return entry.Value.Image;
+        }
+
+        if (cut.Width is < 1 or > LongestSide || cut.Height is < 1 or > LongestSide || Make(cut) is not { } image)
+            return null;
+
+        _bytes += image.Info.BytesSize64;
+        _budget = Math.Max(_budget, image.Info.BytesSize64 * BudgetInScreens);
+        while (_bytes > _budget)
+            Evict(_byLastUse.First!.Value.Cut);
+        _cuts[cut] = _byLastUse.AddLast((cut, image));
+        return image;
+    }
+
+    private SKImage? Make(in Cut cut)
+    {
+        if (SizeOf(cut.Name) is not { } native)
+            return null;
+
+        var enlarged = cut.Width > native.X || cut.Height > native.Y;
+        var encoded = _added.GetValueOrDefault(cut.Name)
+            ?? (enlarged ? _content.Read(cut.Name + "@2x.png") : null)
+            ?? _content.Read(cut.Name + ".png");
+        using var source = encoded is null ? null : Decode(encoded);
+        if (source is not null)
+            return Resample(source, cut);
+
+        Lose(cut.Name);
+        return null;
+    }
+
+    private static SKImage Resample(SKBitmap source, in Cut cut)
+    {
+        var opaque = source.AlphaType == SKAlphaType.Opaque && cut.Radius == 0;
+        var info = new SKImageInfo(cut.Width, cut.Height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var from = cut.Cover ? ((SKRect)source.Info.Rect).AspectFit(info.Size) : source.Info.Rect;
+        using var surface = SKSurface.Create(info);
+        using var image = SKImage.FromBitmap(source);
+        using var tint = cut.Tint == Color.White ? null : SKColorFilter.CreateBlendMode(cut.Tint.ToSkia(1), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = tint };
+        using var corners = new SKRoundRect(info.Rect, cut.Radius);
+        surface.Canvas.ClipRoundRect(corners, antialias: true);
+
+        // Below half size, plain filtering skips pixels and thin lines break up.
+        var sampling = new SKSamplingOptions(SKFilterMode.Linear, from.Width > 2 * cut.Width ? SKMipmapMode.Linear : SKMipmapMode.None);
+        surface.Canvas.DrawImage(image, from, info.Rect, sampling, paint);
+        return surface.Snapshot();
+    }
+
+    private static SKBitmap? Decode(byte[] encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+            return null;
+
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+        {
+            bitmap.SetImmutable();
+            return bitmap;
+        }
+
+        bitmap.Dispose();
+        return null;
+    }
+
+    private Vector2? Lose(string name)
+    {
+        _log.Warning($"the picture \"{name}\" is missing or broken");
+        return _sizes[name] = null;
+    }
+
+    private void Evict(Cut cut)
+    {
+        _cuts.Remove(cut, out var entry);
+        _byLastUse.Remove(entry!);
+        _bytes -= entry!.Value.Image.Info.BytesSize64;
+        entry.Value.Image.Dispose();
+    }
+}

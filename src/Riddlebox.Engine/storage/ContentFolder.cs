@@ -1,0 +1,31 @@
+namespace Riddlebox.Engine;
+
+/// <summary>The shipped files, by name, from the first of several folders that has them. No name leads outside those folders.</summary>
+public sealed class ContentFolder(params string[] folders)
+{
+    /// <returns>The file's path, or null when there is none.</returns>
+    public string? Locate(string name)
+    {
+        if (!StaysInside(name))
+            return null;
+
+        return folders.Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
+    }
+
+    /// <returns>Null when the file is missing or can't be read.</returns>
+    public byte[]? Read(string name)
+    {
+        try
+        {
+            return Locate(name) is { } path ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    // Windows ignores the dots and spaces that end a folder's name, so ".. " climbs as well.
+    private static bool StaysInside(string name) =>
+        name.AsSpan().IndexOfAny('\\', ':', '\0') < 0 && name.Split('/').All(step => step.TrimEnd('.', ' ').Length > 0);
+}

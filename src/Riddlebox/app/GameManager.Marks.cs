@@ -1,0 +1,56 @@
+namespace Riddlebox;
+
+// The flags that live in the preference store.
+public sealed partial class GameManager
+{
+    private const string FirstOpenKey = "FIRST_OPEN_FLAG";
+    private const string SoundKey = "SOUND_SETTING";
+    private const string LastStageKey = "LAST_PLAYED_STAGE";
+    private const string LastSectionKey = "LAST_PLAYED_SECTION";
+    private const string TutorialKey = "tutorial_played";
+
+    /// <summary>The player's one switch for music and effects.</summary>
+    public bool IsBGM { get; set; } = true;
+
+    /// <summary>Sets the resume mark of a section, by stage and section index.</summary>
+    public static void SetPlayStageIdAndSectionId(int stageId, int sectionId) => Preferences.SetInt(ResumeKey(stageId, sectionId), 1);
+
+    public static bool GetPlayStageIdAndSectionId(int stageId, int sectionId) => Preferences.GetInt(ResumeKey(stageId, sectionId)) == 1;
+
+    /// <summary>Deletes a stage's resume marks, but for the last section's, which nothing reads.</summary>
+    public static void DeletePlayStageIdAndSectionId(int stageId)
+    {
+        for (var section = 0; section < Instance.StageAt(stageId).Section.Count - 1; section++)
+            Preferences.Delete(ResumeKey(stageId, section));
+    }
+
+    /// <summary>Sets the bad-answer mark, by the document's ids.</summary>
+    public static void SetItemToolBadClearData(int stageId, int sectionId) => Preferences.SetInt(BadAnswerKey(stageId, sectionId), 1);
+
+    public static bool GetItemToolBadClearData(int stageId, int sectionId) => Preferences.GetInt(BadAnswerKey(stageId, sectionId)) != 0;
+
+    /// <summary>Sets the complete mark, by the document's id.</summary>
+    public static void SetItemToolCompleteData(int stageId) => Preferences.SetInt(CompleteKey(stageId), 1);
+
+    public static bool GetItemToolCompleteData(int stageId) => Preferences.GetInt(CompleteKey(stageId)) != 0;
+
+    public static void SetTutorialPlayed() => Preferences.SetInt(TutorialKey, 1);
+
+    public static bool GetTutorialPlayed() => Preferences.GetInt(TutorialKey) == 1;
+
+    public static void SetClearedGroupId(int groupId) => Preferences.SetInt(GroupKey(groupId), 1);
+
+    public static bool GetClearedGroupId(int groupId) => Preferences.GetInt(GroupKey(groupId)) == 1;
+
+    public static bool LoadSoundSetting() => Instance.IsBGM = Preferences.GetInt(SoundKey) != 0;
+
+    public static void SetSoundSetting() => Preferences.SetInt(SoundKey, Instance.IsBGM ? 1 : 0);
+
+    private static string ResumeKey(int stage, int section) => $"play_{stage}_{section}";
+
+    private static string BadAnswerKey(int stageId, int sectionId) => $"bad_clear_{stageId}_{sectionId}";
+
+    private static string CompleteKey(int stageId) => $"bad_complete_{stageId}";
+
+    private static string GroupKey(int group) => $"cleared_{group}";
+}

@@ -1,0 +1,84 @@
+using System.Text.Json;
+
+namespace Riddlebox;
+
+// The save section "game_manager".
+public sealed partial class GameManager : ISaveable
+{
+    public string SaveId => "game_manager";
+
+    /// <summary>The opening has not been shown yet.</summary>
+    public bool IsFirstOpen { get; set => SetSaved(ref field, value); } = true;
+
+    public bool IsTutorialPlayed { get; set => SetSaved(ref field, value); }
+
+    /// <summary>The player has left a review, and isn't asked again.</summary>
+    public bool IsReviewDone { get; set => SetSaved(ref field, value); }
+
+    /// <summary>Entries into a play screen. Nothing decides on it.</summary>
+    public int ReviewCount { get; set => SetSaved(ref field, value); }
+
+    /// <summary>Hints unlocked over the whole game.</summary>
+    public int HintCount { get; set => SetSaved(ref field, value); }
+
+    public static List<SaveRecord> SaveValues(IReadOnlyDictionary<string, int> dic) =>
+        [.. dic.Select(entry => new SaveRecord { ["key"] = entry.Key, ["value"] = entry.Value })];
+
+    public static Dictionary<string, int> LoadValues(IEnumerable<JsonElement> entryJsons) =>
+        entryJsons.ToDictionary(entry => entry.Text("key") ?? "", entry => entry.Number("value"));
+
+    public SaveRecord? Save() => !LoadDone ? null : new()
+    {
+        ["last_level_completed"] = LastCompletedLevel,
+        ["last_section_completed"] = LastCompletedSection,
+        ["level_save_data"] = levelSaveDatas.Select(entry => entry.Value.Save(levelNumber: entry.Key)).ToList(),
+        ["is_review_done"] = IsReviewDone,
+        ["is_first_open"] = IsFirstOpen,
+        ["is_tutorial_played"] = IsTutorialPlayed,
+        ["review_count"] = ReviewCount,
+        ["hint_count"] = HintCount,
+    };
+
+    /// <summary>Reads the save section, and the resume pointer that goes with it.</summary>
+    /// <returns>False when there is no section.</returns>
+    public bool LoadSave()
+    {
+        if (SaveManager.Instance.LoadSave(this) is not { } saved)
+            return false;
+
+        HintCount = saved.Number("hint_count");
+        ReviewCount = saved.Number("review_count");
+        IsFirstOpen = saved.Flag("is_first_open");
+        IsTutorialPlayed = saved.Flag("is_tutorial_played");
+        IsReviewDone = saved.Flag("is_review_done");
+        foreach (var entry in saved.Items("level_save_data"))
+            levelSaveDataList.Add(Store(entry.Number("level_number"), LevelSaveData.Load(entry)));
+
+        LoadLastStage();
+        LoadLastSection();
+        if (LastCompletedLevel < 0 || LastCompletedLevel >= Stages.Count)
+            ResetResumePointer();
+
+        if (levelSaveDataList.Count == 0)
+            CreateLevelSaveData();
+        else
+            AppendNewStages();
+        return true;
+    }
+
+    /// <summary>The document may have grown since the save: the first new stage is open for a player who had finished.</summary>
+    private void AppendNewStages()
+    {
+        foreach (var id in Stages.Skip(levelSaveDataList.Count).Select(IdOf))
+        {
+            var status = levelSaveDataList[^1].status == StageStatus.Clear ? StageStatus.Open : StageStatus.Lock;
+            levelSaveDataList.Add(levelSaveDatas.GetValueOrDefault(id - 1) ?? Store(id - 1, new() { stageId = id, status = status }));
+        }
+    }
+
+    private static void SetSaved<T>(ref T field, T value)
+    {
+        field = value;
+        SaveManager.Instance.MarkChanged();
+    }
+}

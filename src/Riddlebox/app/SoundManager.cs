@@ -1,0 +1,116 @@
+namespace Riddlebox;
+
+/// <summary>Plays sounds by id. Effects overlap; a piece of music is always one looping copy.</summary>
+public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, IUpdatable
+{
+    private readonly List<PlayingSound> _playing = [];
+
+    [Setting] private SoundInfo[] soundInfos = [];
+
+    public enum SoundType { SoundEffect, Music }
+
+    public bool IsMusicOn { get; private set; } = true;
+
+    public bool IsSoundEffectsOn { get; private set; } = true;
+
+    public string SaveId => "sound_manager";
+
+    public SaveRecord Save() => new() { ["is_music_on"] = IsMusicOn, ["is_sound_effects_on"] = IsSoundEffectsOn };
+
+    public SoundInfo? GetSoundInfo(string id) => Array.Find(soundInfos, info => info.id == id);
+
+    public void Play(string id, bool loop = false, float playDelay = 0)
+    {
+        if (GetSoundInfo(id) is not { } info)
+        {
+            Log.Error("[SoundManager] There is no Sound Info with the given id: " + id);
+            return;
+        }
+
+        var isMusic = info.type == SoundType.Music;
+        if (IsOn(info.type) && !(isMusic && _playing.Exists(sound => sound.soundInfo == info)))
+            _playing.Add(new PlayingSound(info, Platform.Audio.Play(info.audioClip, info.clipVolume, loop || isMusic, playDelay)));
+    }
+
+    public void PlayAtStart(SoundType type)
+    {
+        foreach (var info in soundInfos.Where(info => info.type == type && info.playAndLoopOnStart))
+            Play(info.id, loop: true);
+    }
+
+    public void Stop(string id) => Stop(sound => sound.soundInfo.id == id);
+
+    public void Stop(SoundType type) => Stop(sound => sound.soundInfo.type == type);
+
+    public void Pause(string id) => SetPaused(id, true);
+
+    public void UnPause(string id) => SetPaused(id, false);
+
+    public void SetSoundTypeOnOff(SoundType type, bool isOn)
+    {
+        if (IsOn(type) == isOn)
+            return;
+
+        if (type == SoundType.Music)
+            IsMusicOn = isOn;
+        else
+            IsSoundEffectsOn = isOn;
+        SaveManager.Instance.MarkChanged();
+        if (isOn)
+            PlayAtStart(type);
+        else
+            Stop(type);
+    }
+
+    public void Update() => _playing.RemoveAll(static sound => sound.audioSource.HasEnded);
+
+    protected override void Awake()
+    {
+        if (!CheckInstance())
+            return;
+
+        SaveManager.Instance.Register(this);
+        if (SaveManager.Instance.LoadSave(this) is { } saved)
+            (IsMusicOn, IsSoundEffectsOn) = (saved.Flag("is_music_on"), saved.Flag("is_sound_effects_on"));
+    }
+
+    protected override void Start()
+    {
+        PlayAtStart(SoundType.Music);
+        PlayAtStart(SoundType.SoundEffect);
+    }
+
+    private bool IsOn(SoundType type) => type == SoundType.Music ? IsMusicOn : IsSoundEffectsOn;
+
+    private void Stop(Predicate<PlayingSound> matches)
+    {
+        _playing.FindAll(matches).ForEach(sound => sound.audioSource.Stop());
+        _playing.RemoveAll(matches);
+    }
+
+    private void SetPaused(string id, bool paused)
+    {
+        foreach (var sound in _playing.Where(sound => sound.soundInfo.id == id))
+            sound.audioSource.IsPaused = paused;
+    }
+
+    /// <summary>One entry of the sound list; its node's name is its id.</summary>
+    public sealed class SoundInfo : Component
+    {
+        public string id => Node.Name;
+
+        [Setting]
+        public string audioClip { get; set; } = "";
+
+        [Setting]
+        public SoundType type { get; set; }
+
+        [Setting]
+        public bool playAndLoopOnStart { get; set; }
+
+        [Setting]
+        public float clipVolume { get; set; } = 1;
+    }
+
+    private sealed record PlayingSound(SoundInfo soundInfo, IVoice audioSource);
+}

@@ -1,0 +1,10 @@
+using System.Text.Json.Serialization;
+
+namespace Riddlebox;
+
+/// <summary>The records that are read from JSON. Members match by their exact names.</summary>
+[JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(RemoteData))]
+[JsonSerializable(typeof(EditorSettingData))]
+[JsonSerializable(typeof(InputJson))]
+internal sealed partial class GameJson : JsonSerializerContext;

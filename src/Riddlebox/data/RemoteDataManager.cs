@@ -1,0 +1,106 @@
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Riddlebox;
+
+/// <summary>Downloads the remote document and keeps it for the run. Until it is there, there are no stages and every setting is 0.</summary>
+public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
+{
+    private const string TextFolder = "res";
+
+    private RemoteData remoteData = new() { Data = [], Status = new(), StatusAndroid = new() };
+    private string m_RemoteUrl = "";
+    private bool done;
+    private bool saveDone;
+
+    /// <summary>The document's "Status" member, from which the review prompt and the hint dialog take their settings.</summary>
+    public Status ReviewStatus => remoteData.Status!;
+
+    public bool IsDone() => done;
+
+    public bool IsSaveDone() => saveDone;
+
+    public RemoteData GetRemoteData() => remoteData;
+
+    public StageData[] GetData() => remoteData.Data_a ?? remoteData.Data!;
+
+    /// <summary>The live settings.</summary>
+    public Status GetStatus() => remoteData.StatusAndroid!;
+
+    public List<Trap> GetTrap() => remoteData.TrapAndroid;
+
+    /// <summary>Starts another download; one that is still under way goes on.</summary>
+    public void RetryDownload() => StartRoutine(Download(m_RemoteUrl));
+
+    public void SaveTextFiles()
+    {
+        Log.Info(string.Join(", ", GetData().Select(stage => stage.StageName)));
+        saveDone = true;
+        Log.Info("### S3 Download Done ###");
+    }
+
+    public string LoadTextFiles(int id) => readText($"{TextFolder}/{id}.txt");
+
+    public string StreamingAssetPath() => $"{Scene.Storage.Folder}/{TextFolder}";
+
+    public string FilePath(string file_name) => $"{StreamingAssetPath()}/{file_name}";
+
+    public bool saveText(string path, string text) => Node.GetOrAdd<RovTextMan>().saveText(path, text);
+
+    public string readText(string path) => Node.GetOrAdd<RovTextMan>().readText(path);
+
+    public T? LoadJsonDataFromJsonText<T>(string json, JsonTypeInfo<T> type) where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize(json, type);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning(e.Message);
+            return null;
+        }
+    }
+
+    protected override void Awake()
+    {
+        m_RemoteUrl = Platform.RemoteUrl ?? EditorSettingData.Load().REMOTE_URL ?? "";
+        RetryDownload();
+    }
+
+    private IEnumerable<Wait> Download(string url)
+    {
+        Log.Info("Download url=" + url);
+        var request = Platform.Http.Get(url);
+        while (!request.IsCompleted)
+            yield return Wait.NextFrame;
+
+        var reply = request.Result;
+        if (reply.IsNetworkError)
+            Fail(reply.Error!);
+        else if (DocumentReader.TryRead(reply.Body, out var document, out var problem))
+            Accept(document);
+        else
+            Fail($"the document is refused: {problem}" + (reply.Error is null ? "" : $" ({reply.Error})"));
+    }
+
+    private void Accept(RemoteData document)
+    {
+        // The progress records were made for the document in hand, so a straggler must not replace it.
+        if (Game.LoadDone)
+            return;
+
+        (remoteData, done) = (document, true);
+        Log.Info("remoteData.Status.CpeStageId = " + ReviewStatus.CpeStageId);
+        Log.Info("S3 Download Success");
+        Log.Info("### データ取得 成功");
+    }
+
+    private void Fail(string reason)
+    {
+        Log.Error("===================");
+        Log.Error(reason);
+        Log.Error("S3 Download Failure");
+        Log.Info("### データ取得 失敗");
+    }
+}

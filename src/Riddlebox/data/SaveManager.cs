@@ -1,0 +1,123 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Unicode;
+
+namespace Riddlebox;
+
+/// <summary>Reads the save file once, and writes it at the end of every frame that changed it, on pause and on quit.</summary>
+public sealed class SaveManager : SingletonComponent<SaveManager>
+{
+    public const string FileName = "save.json";
+    public const string BackupFileName = "save_backup.json";
+
+    private readonly List<ISaveable> saveables = [];
+    private Stored? loadedSave;
+    private string? _written;
+    private bool _changed;
+
+    public string SaveFilePath => $"{Scene.Storage.Folder}/{FileName}";
+
+    public string SaveBackupFilePath => $"{Scene.Storage.Folder}/{BackupFileName}";
+
+    public IReadOnlyList<ISaveable> Saveables => saveables;
+
+    public void Register(ISaveable saveable) => saveables.Add(saveable);
+
+    /// <summary>Says that a saved value may have changed in this frame.</summary>
+    public void MarkChanged() => _changed = true;
+
+    public JsonElement? LoadSave(ISaveable saveable) => LoadSave(saveable.SaveId);
+
+    public JsonElement? LoadSave(string saveId) => (loadedSave ??= Read()).Root.Member(saveId, JsonValueKind.Object);
+
+    /// <summary>Writes both files.</summary>
+    public void Save() => Write(Compose());
+
+    protected override void Awake()
+    {
+        if (CheckInstance())
+            Scene.WritesDue += WriteIfChanged;
+    }
+
+    protected override void Start()
+    {
+        Log.Info("Save file path: " + SaveFilePath);
+        Log.Info("Save Backup file path: " + SaveBackupFilePath);
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+            Save();
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    private void WriteIfChanged()
+    {
+        if (!_changed)
+            return;
+
+        _changed = false;
+        if (Compose() is var text && text != _written)
+            Write(text);
+    }
+
+    private string Compose()
+    {
+        var file = new SaveRecord();
+        foreach (var section in saveables)
+        {
+            if (((object?)section.Save() ?? LoadSave(section)) is { } record)
+                file[section.SaveId] = record;
+        }
+
+        return Utilities.ConvertToJsonString(file, addQuoteEscapes: false);
+    }
+
+    private void Write(string text)
+    {
+        Log.Info(SaveFilePath);
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (Scene.Storage.TryWrite(FileName, bytes, Log) && Scene.Storage.TryWrite(BackupFileName, bytes, Log))
+            _written = text;
+    }
+
+    /// <summary>The backup stands in for a damaged file only: a missing one is a fresh install.</summary>
+    private Stored Read()
+    {
+        var stored = Scene.Storage.ReadOrKeepAside(FileName, Parse, Log, out var exists);
+        if (stored is null && exists)
+            stored = Scene.Storage.ReadOrKeepAside(BackupFileName, Parse, Log, out _);
+        if (stored is not null)
+            Log.Info(stored.Root.GetRawText());
+        return stored ?? new Stored(default(JsonElement));
+    }
+
+    private static Stored? Parse(byte[] bytes)
+    {
+        try
+        {
+            using var json = JsonDocument.Parse(bytes.WithoutByteOrderMark());
+            return Utf8.IsValid(bytes) && IsSave(json.RootElement) ? new Stored(json.RootElement.Clone()) : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsSave(JsonElement root)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+            return false;
+        if (!root.TryGetProperty("game_manager", out var game))
+            return root.Member("sound_manager", JsonValueKind.Object) is not null;
+
+        return game.ValueKind == JsonValueKind.Object
+            && (!game.TryGetProperty("level_save_data", out var records)
+                || (records.ValueKind == JsonValueKind.Array && records.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Object)));
+    }
+
+    private sealed record Stored(JsonElement Root);
+}

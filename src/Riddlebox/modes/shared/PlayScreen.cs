@@ -1,0 +1,129 @@
+namespace Riddlebox;
+
+/// <summary>How a play screen was entered.</summary>
+public readonly record struct Arrival(bool FromTitle, bool FromList, bool IsRetry, bool IsNext)
+{
+    public bool FromMenu => FromTitle || FromList;
+}
+
+/// <summary>What every screen that asks a question has: its four buttons, its dots, its review cadence and its one judgement.</summary>
+public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
+{
+    /// <summary>From an answer to the clear or miss screen.</summary>
+    protected const float JudgementSeconds = 1.2f;
+
+    [Setting] private Node[] _progressList = [];
+    [Setting] private Color _progresOffColor;
+    [Setting] private Color _progresOnColor;
+    [Setting] private UIManager.DialogType _selectDialog;
+
+    /// <summary>An in-screen tutorial panel, if the layout has one.</summary>
+    [Setting] private Node? _tutorialDialog;
+
+    protected ReviewCadence Review { get; init; } = ReviewCadence.Usual();
+
+    protected ProgressDots Dots => new(_progressList, _progresOffColor, _progresOnColor);
+
+    /// <summary>"3/15": the sections explained, of all that there are.</summary>
+    protected static string OverallProgress => $"{Game.GetAllClearCount()}/{Game.GetAllStageCount()}";
+
+    /// <summary>Answers count, and the hint, question and settings buttons act.</summary>
+    protected bool TakesAnswers => Game.isPlaying && !IsDecided;
+
+    /// <summary>Where the back button leads.</summary>
+    protected virtual string BackTarget => Mode.StageList;
+
+    public override void Create()
+    {
+        base.Create();
+        (Game.IsRetry, Game.IsNext) = (false, false);
+        SetPointerClick("btn_back", OnPointerClickBtnBack);
+        SetPointerClick("btn_hint", OnPointerClickHint);
+        SetPointerClick("btn_question", OnPointerClickQuestion);
+        SetPointerClick("btn_setting", OnPointerBtnConfig);
+        SetPointerClick("Scroll View/btn_close", OnPointerBtnTutorialClose);
+    }
+
+    public sealed override void Initialize()
+    {
+        Game.Select(Game.Stages.IndexOrFirst(Stage), Questions.IndexOrFirst(SectionIndex));
+        base.Initialize();
+        Game.ReviewCount++;
+        Game.GetPlayData();
+        UI.CallbackBtnBack = OnPointerClickBtnBack;
+        UI.PageByFlicks(() => _selectDialog);
+
+        var from = Layers.PrevLayerName;
+        var arrival = new Arrival(from == Mode.Top, from == Mode.StageList || from == Mode.PagedList, Game.IsRetry, Game.IsNext);
+        (Game.IsRetry, Game.IsNext) = (false, false);
+        Enter(arrival);
+    }
+
+    /// <summary>The question dialog has closed.</summary>
+    public virtual void OnQuestionRead() { }
+
+    public virtual void ShowClearLayer() => Layers.SetLayer(Mode.Clear);
+
+    public virtual void ShowMissLayer() => Layers.SetLayer(Mode.Miss);
+
+    /// <summary>Gives the visit its outcome, unless it has one, and shows it after a while.</summary>
+    public void Judge(bool right, float delay = JudgementSeconds)
+    {
+        if (Decide())
+            ShowOutcome(right, delay);
+    }
+
+    public virtual void OnPointerClickBtnBack()
+    {
+        Game.isPlaying = false;
+        ClickTo(BackTarget);
+    }
+
+    public virtual void OnPointerClickHint() => Interrupt(nameof(HintDialog));
+
+    public void OnPointerClickQuestion() => Interrupt(nameof(QuestionDialog));
+
+    public override void OnPointerBtnConfig() => Interrupt(nameof(ConfigDialog), DialogBase.SlideSeconds);
+
+    public void OnPointerBtnTutorialClose()
+    {
+        _tutorialDialog?.Active = false;
+        Game.IsTutorialPlayed = true;
+    }
+
+    /// <summary>Shows the selected section, which is in range, and starts its opening or its question.</summary>
+    protected abstract void Enter(Arrival arrival);
+
+    /// <summary>For a screen that has claimed its outcome earlier, at a confirmation.</summary>
+    protected void ShowOutcome(bool right, float delay) => After(delay, right ? ShowClearLayer : ShowMissLayer);
+
+    /// <summary>Holds play for the dialog that starts a question.</summary>
+    protected static void AwaitDialog() => (Game.isPlaying, UI.DialogDispTime, UI.OverFade.Enabled) = (false, DialogBase.SlideSeconds, true);
+
+    /// <summary>Opens the question dialog, whose close starts play, or else starts play at once.</summary>
+    protected static void Pose(bool inDialog)
+    {
+        AwaitDialog();
+        if (inDialog)
+        {
+            UI.ShowDialog(nameof(QuestionDialog));
+            return;
+        }
+
+        Game.isPlaying = true;
+        UI.SwitchOverlayOff();
+    }
+
+    /// <summary>Breaks off play for a dialog.</summary>
+    /// <param name="slideSeconds">Null keeps the slide time of the dialog before.</param>
+    protected void Interrupt(string dialog, float? slideSeconds = null)
+    {
+        PlayClick();
+        if (!TakesAnswers)
+            return;
+
+        Game.isPlaying = false;
+        UI.DialogDispTime = slideSeconds ?? UI.DialogDispTime;
+        UI.ShowDialog(dialog);
+    }
+}

@@ -1,0 +1,79 @@
+namespace Riddlebox;
+
+/// <summary>The tiles that spell a word, and the row of slots that they fill from the left.</summary>
+public sealed class WordTiles
+{
+    private static readonly DotSpacing SlotSpacing = new(45, 90);
+
+    private readonly PlayScreen _screen;
+    private string _correct = "";
+
+    /// <param name="panel">Holds the slots under "AnswerWord" and the tiles under "SelectWord".</param>
+    public WordTiles(PlayScreen screen, Node panel)
+    {
+        _screen = screen;
+        Slots = [.. panel.Child("AnswerWord").All<PlayWordController>()];
+        Tiles = [.. panel.Child("SelectWord").All<PlayWordController>()];
+        foreach (var piece in Slots.Concat(Tiles))
+            piece.Board = this;
+    }
+
+    public IReadOnlyList<PlayWordController> Slots { get; }
+
+    public IReadOnlyList<PlayWordController> Tiles { get; }
+
+    public string Composed => string.Concat(Slots.Select(slot => slot.GetWord()));
+
+    public bool IsRight => Composed == _correct;
+
+    private PlayWordController? FirstEmptySlot => Slots.FirstOrDefault(slot => slot.Node.Active && slot.GetWord() == "");
+
+    /// <summary>Frees every tile and empties a slot for each character of the word. A tile without a word is hidden.</summary>
+    public void SetUp(string correct, IReadOnlyList<string?> words)
+    {
+        _correct = correct;
+        foreach (var (i, tile) in Tiles.Index())
+        {
+            tile.SelectInit();
+            tile.SetWord(words.ElementAtOrDefault(i) ?? "");
+            tile.Node.Active = tile.GetWord() != "";
+        }
+
+        var shown = Math.Min(correct.Length, Slots.Count);
+        foreach (var (i, slot) in Slots.Index())
+        {
+            slot.AnswerInit();
+            slot.Node.Active = i < shown;
+            slot.Node.LocalPosition = new Vector2(SlotSpacing.XOf(i, shown), 0);
+        }
+    }
+
+    /// <summary>Puts a free tile's word into the first empty slot; a full row asks to be confirmed.</summary>
+    public void Pick(PlayWordController tile)
+    {
+        if (_screen.IsDecided || tile.IsUsed || FirstEmptySlot is not { } slot)
+            return;
+
+        tile.Use();
+        slot.SetWord(tile.GetWord());
+        slot.SetSelectId(tile.GetId());
+        if (FirstEmptySlot is null)
+            UIManager.Instance.ShowNoAniDialog(nameof(MojiSelectionDialog));
+    }
+
+    /// <summary>Empties a slot, and frees the tile that filled it.</summary>
+    public void TakeBack(PlayWordController slot)
+    {
+        if (_screen.IsDecided)
+            return;
+
+        Tiles.FirstOrDefault(tile => tile.GetId() == slot.SelectId)?.SelectInit();
+        slot.AnswerInit();
+    }
+
+    public void TakeBackLast()
+    {
+        if (Slots.LastOrDefault(slot => slot.Node.Active) is { } last)
+            TakeBack(last);
+    }
+}

@@ -1,0 +1,162 @@
+namespace Riddlebox;
+
+/// <summary>The standard play screen: a section is answered with a tap on its picture, or with word tiles.</summary>
+public partial class PlayLayer(Mode mode) : PlayScreen(mode)
+{
+    private const float PictureFadeSeconds = 2.5f;
+
+    [Setting] protected bool _isEffect;
+    [Setting] protected bool _isTitle;
+    [Setting] protected bool _isFrontispiece;
+
+    /// <summary>From the second section on, the new picture fades in over the one before.</summary>
+    [Setting] protected bool _isFadeStageImage;
+    [Setting] protected bool _useQuestionDialog = true;
+
+    /// <summary>The picture is the stage's "after" picture.</summary>
+    [Setting] protected bool _comparisonMode;
+
+    /// <summary>Blocks the screen during the effect opening.</summary>
+    [Setting] protected Node? _touchBlock;
+    [Setting] private Node? _confirmDialog;
+    [Setting] private string? _progresOffImage = "image/progress_off";
+    [Setting] private string? _progresOnImage = "image/progress_on";
+    [Setting] private Template? _casePrefab;
+    [Setting] private Template? _frontispiecePrefab;
+
+    /// <summary>The numbers, from 1, of the stages that have a frontispiece.</summary>
+    [Setting] private int[] _frontispieceNum = [];
+
+    private Image _picture = null!;
+    private StageOpening _opening = null!;
+
+    public PlayLayer() : this(Mode.Standard) { }
+
+    public bool IsTitle => _isTitle;
+
+    public bool IsFadeStageImage => _isFadeStageImage;
+
+    /// <summary>The time limit, if the screen's node carries one.</summary>
+    public Timer? GameTimer { get; private set; }
+
+    protected virtual DotSpacing DotSpacing => new(70, 140);
+
+    /// <summary>The debug rectangle shows the answer.</summary>
+    protected virtual bool ShowsAnswer => Game.isDebugMode;
+
+    /// <summary>Closing the review prompt opens the question dialog.</summary>
+    protected virtual bool ReviewLeadsToQuestion => _useQuestionDialog;
+
+    public override void Create()
+    {
+        base.Create();
+        _picture = Node.Child<Image>("StageImage");
+        _opening = new StageOpening(this, _picture);
+        SetPointerClick("ConfirmDialog/btn_yes", HideConfirmPanel);
+        SetPointerClick("ConfirmDialog/btn_no", HideConfirmPanel);
+        CreateTapAnswer();
+        CreateWordAnswer();
+        GameTimer = Node.Get<Timer>();
+        GameTimer?.Create();
+        GameTimer?.TimeUpCallback = () => Judge(right: false, delay: 0);
+    }
+
+    public override void PreInitialize() => _opening.Prepare(_isEffect);
+
+    /// <summary>Starts the question, or the review prompt in its place.</summary>
+    public virtual void ShowQuestion()
+    {
+        AwaitDialog();
+        if (!Review.TryPrompt(questionFollows: ReviewLeadsToQuestion))
+            DoShowQuestion();
+        _touchBlock?.Active = false;
+    }
+
+    /// <summary>Starts the question when no review prompt is due.</summary>
+    public virtual void DoShowQuestion()
+    {
+        Pose(_useQuestionDialog);
+        if (!_useQuestionDialog)
+            OnQuestionRead();
+    }
+
+    public override void OnQuestionRead()
+    {
+        GameTimer?.IsCount = !IsDecided;
+        FadeStageImage();
+    }
+
+    public void FadeStageImage()
+    {
+        if (_picture.Alpha < 1)
+            _picture.FadeTo(1, PictureFadeSeconds);
+    }
+
+    public override void OnPointerClickHint() => Interrupt(nameof(HintDialog), slideSeconds: 0);
+
+    /// <summary>Shows or hides the screen's own four buttons.</summary>
+    public void SetHeader(bool shown)
+    {
+        foreach (var button in (string[])["btn_back", "btn_hint", "btn_question", "btn_setting"])
+            Node.Show(button, shown);
+    }
+
+    protected override void Enter(Arrival arrival)
+    {
+        _opening.Reset();
+        _touchBlock?.Active = false;
+        SetHeader(true);
+        LoadPicture();
+        (Dots with { OffSprite = _progresOffImage, OnSprite = _progresOnImage }).Show(Questions.Count, SectionIndex, DotSpacing);
+        Node.SetText("stage_clear/clear_text", OverallProgress);
+        Node.Hide("IamgeBackGround");
+        ResetTapAnswer();
+        CheckMojiire();
+        GameTimer?.Initialize();
+        Begin(arrival);
+    }
+
+    /// <summary>Runs the stage's opening or starts the question: one of the two, once.</summary>
+    protected virtual void Begin(Arrival arrival)
+    {
+        if (!arrival.FromMenu && (arrival.IsRetry || (arrival.IsNext && SectionIndex > 0)))
+            ShowQuestion();
+        else
+            ShowTitle(arrival, ShowQuestion);
+    }
+
+    /// <summary>The stage's opening.</summary>
+    protected void ShowTitle(Arrival arrival, Action done)
+    {
+        Game.isPlaying = false;
+        if (_isEffect)
+        {
+            _touchBlock?.Active = true;
+            _opening.PlayEffect(full: arrival.FromTitle || Section.SectionID == 1, done);
+            return;
+        }
+
+        var frontispiece = _isFrontispiece && _frontispiecePrefab is not null ? Array.IndexOf(_frontispieceNum, Stage + 1) : -1;
+        if (frontispiece >= 0)
+            _opening.ShowFrontispiece(_frontispiecePrefab!, frontispiece, done);
+        if (_isTitle && _casePrefab is not null)
+            _opening.ShowPlate(_casePrefab, done);
+        else if (frontispiece < 0)
+            done();
+    }
+
+    protected override void OnDecided() => GameTimer?.IsCount = false;
+
+    protected override void OnLeave() => _opening.Reset();
+
+    private void LoadPicture()
+    {
+        var stage = Game.SelectedStage;
+        var fades = _isFadeStageImage && stage.Illust is null && SectionIndex > 0;
+        _picture.Sprite = Illust.Stage(_comparisonMode ? stage.Illust2 : stage.Illust ?? Section.Illust);
+        _picture.FadeTo(fades ? 0 : 1, 0);
+        Node.SetSprite("BeforeStageImage", fades ? Illust.Stage(Questions[SectionIndex - 1].Illust) : null);
+    }
+
+    private void HideConfirmPanel() => _confirmDialog?.Active = false;
+}

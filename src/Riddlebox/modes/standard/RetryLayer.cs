@@ -1,0 +1,35 @@
+namespace Riddlebox;
+
+/// <summary>After a miss: another try, the answer for a video, or the list.</summary>
+public class RetryLayer(Mode mode) : DebriefLayer(mode)
+{
+    public RetryLayer() : this(Mode.Standard) { }
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_retry", OnPointerClickBtnRetry);
+        SetPointerClick("btn_answer", OnPointerClickBtnAnswer);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        UpdateClass();
+    }
+
+    public void OnPointerClickBtnRetry()
+    {
+        PlayClick();
+        Game.IsRetry = true;
+        FadeToPlay(header: false);
+    }
+
+    public void OnPointerClickBtnAnswer()
+    {
+        PlayClick();
+        RewardedVideo.OfferAnswer(this, OnAnswerEarned);
+    }
+
+    protected virtual void OnAnswerEarned() => FadeTo(Mode.Clear);
+}

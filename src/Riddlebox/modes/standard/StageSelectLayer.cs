@@ -1,0 +1,136 @@
+namespace Riddlebox;
+
+/// <summary>The scroll list, with a row for each stage.</summary>
+public class StageSelectLayer(Mode mode) : StageListLayer(mode)
+{
+    private readonly Dictionary<int, Node> _rows = [];
+
+    /// <summary>The counter is two texts, "clear_text" and "all_text", instead of "stage_text".</summary>
+    [Setting] protected bool _isDoubleObjectClearText;
+
+    /// <summary>Read by the lists that can ask whether to continue or to restart.</summary>
+    [Setting] protected bool _useRestartDialog;
+
+    /// <summary>A stage starts at its first section without a resume mark.</summary>
+    [Setting] protected bool _startContinue;
+    [Setting] private Color _openTitleColor = Color.Black, _clearTitleColor = Color.Black, _closeTitleColor = Color.Black;
+    [Setting] private Color _openIdColor = Color.Black, _clearIdColor = Color.Black, _closeIdColor = Color.Black;
+
+    /// <summary>What stands before a stage's number, and the number's format.</summary>
+    [Setting] private string _stageIdText = "", _stageIdStringType = "";
+
+    public StageSelectLayer() : this(Mode.Standard) { }
+
+    protected virtual string HelpDialog => "HelpDialog";
+
+    private Node Content => Node.Child("ScrollView/Viewport/Content");
+
+    /// <summary>The first section without a resume mark. The last is never resumed at: such a stage starts over.</summary>
+    public static int ResumeSection(int stage, int sectionCount) => Enumerable.Range(0, Math.Max(0, sectionCount - 1))
+        .FirstOrDefault(section => !GameManager.GetPlayStageIdAndSectionId(stage, section));
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_help", () => UI.ShowDialog(HelpDialog));
+    }
+
+    public void OnPointerClickBtnListItem(int stage)
+    {
+        PlayClick();
+        if (IsDecided)
+            return;
+
+        if (Game.RecordOf(stage).status != StageStatus.Lock)
+        {
+            Game.Select(stage, 0);
+            Choose(ResumeSection(stage, Questions.Count));
+        }
+        else if (Game.isDebugMode)
+        {
+            Game.RecordOf(stage).status = StageStatus.Open;
+            Layers.SetLayer(Node.Name);
+        }
+    }
+
+    /// <summary>Decides where the selected stage starts.</summary>
+    protected virtual void Choose(int resumeSection)
+    {
+        if (!_startContinue)
+            Game.IsTutorialPlayed = false;
+        StartAt(_startContinue ? resumeSection : 0);
+    }
+
+    protected void StartAt(int section)
+    {
+        Game.CurrentSection = section;
+        var row = _rows[Stage];
+        if (!TryStart(row))
+            return;
+
+        After(UIManager.OverlaySeconds, () =>
+        {
+            ReportStart();
+            ZoomIntoPlay(row);
+        });
+    }
+
+    protected virtual void ReportStart() => AnalyticsManager.Instance.SendFirebaseLogEvent("Play_" + Game.SelectionName);
+
+    protected virtual bool Lists(StageData stage) => true;
+
+    protected override void ShowStages()
+    {
+        Node.Find("StageItemList")?.Destroy();
+        var content = Content;
+        foreach (var (index, stage) in Game.Stages.Index())
+        {
+            if (!_rows.TryGetValue(index, out var row))
+                _rows[index] = row = MakeItem(content, index, OnPointerClickBtnListItem);
+            row.Active = Lists(stage);
+            if (row.Active)
+                ShowRow(row.Child("Button"), index, Settle(Game.RecordOf(index)));
+        }
+
+        content.Get<Column>()?.Arrange();
+    }
+
+    /// <param name="button">The row's "Button", which holds all that it shows.</param>
+    protected virtual void ShowRow(Node button, int index, StageStatus status)
+    {
+        var stage = Game.Stages[index];
+        var thumbnail = button.Find<Image>("Image");
+        thumbnail?.Sprite = ThumbnailOf(stage);
+        button.SetText("stage_text", NumberOf(stage, besidePicture: thumbnail is not null));
+        button.SetText("title_text", TitleOf(stage));
+        button.Show("lock", status == StageStatus.Lock);
+        button.Show("clear", status == StageStatus.Clear);
+        button.Show("open_icon", status == StageStatus.Open);
+
+        var (idColor, titleColor) = status switch
+        {
+            StageStatus.Open => (_openIdColor, _openTitleColor),
+            StageStatus.Clear => (_clearIdColor, _clearTitleColor),
+            _ => (_closeIdColor, _closeTitleColor),
+        };
+        button.Find<Label>("stage_text")?.Color = idColor;
+        button.Find<Label>("title_text")?.Color = titleColor;
+    }
+
+    protected virtual string NumberOf(StageData stage, bool besidePicture) =>
+        besidePicture ? stage.StageId.ToString() : _stageIdText + stage.StageId.ToString(_stageIdStringType);
+
+    protected virtual string? TitleOf(StageData stage) => stage.StageName;
+
+    protected override void ShowCounter()
+    {
+        if (!_isDoubleObjectClearText)
+        {
+            base.ShowCounter();
+            return;
+        }
+
+        Node.SetText("clear_text", Game.GetAllStageClearCount().ToString());
+        Node.SetText("all_text", Game.GetAllStageCount().ToString());
+    }
+}

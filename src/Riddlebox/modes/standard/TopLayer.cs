@@ -1,0 +1,115 @@
+namespace Riddlebox;
+
+/// <summary>The title screen. Its start button resumes at the resume pointer.</summary>
+public class TopLayer(Mode mode) : ModeLayer(mode)
+{
+    private const float SlideshowDelay = 1.5f;
+
+    [Setting] private string? _bgmOn;
+    [Setting] private string? _bgmOff;
+    [Setting] private IsOpening _isOpening;
+    [Setting] private Template? OpeningLayer;
+
+    private SoundSwitch _sound = null!;
+    private OpeningLayer? _opening;
+
+    public TopLayer() : this(Mode.Standard) { }
+
+    /// <summary>When the first launch sees the opening: a slideshow after the title appears, or a prologue after start is pressed.</summary>
+    public enum IsOpening { None, Startup, Playtap }
+
+    public bool IsBGM
+    {
+        set => _sound.Apply(value);
+    }
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerUp("btn_start", OnPointerUpBtnStart);
+        SetPointerUp("btn_i", OnPointerBtnI);
+        SetPointerUp("btn_music", OnPointerBtnBGM);
+        SetPointerUp("btn_review", OnPointerBtnReview);
+        _sound = new SoundSwitch(Node.Child<Image>("btn_music/icon"), _bgmOn, _bgmOff);
+        IsBGM = GameManager.LoadSoundSetting();
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Ads.ShowBanner();
+        _sound.Refresh();
+        if (_isOpening != IsOpening.Startup)
+            return;
+
+        After(SlideshowDelay, () =>
+        {
+            if (Game.IsFirstOpen && !IsDecided)
+                ShowOpening();
+        });
+    }
+
+    public virtual void OnPointerUpBtnStart()
+    {
+        if (!Game.LoadDone || !Decide())
+            return;
+
+        PlayClick();
+        var withPrologue = _isOpening == IsOpening.Playtap && Game.IsFirstOpen && OpeningLayer is not null;
+        PrepareAndEnter(SelectResumePoint(), withPrologue ? ShowOpening : null);
+    }
+
+    public void OnPointerBtnI() => Follow(EditorSettingData.Load().PRIVACY_POLICY);
+
+    public void OnPointerBtnReview() => Follow(Remote.GetStatus().ShareLink);
+
+    public void OnPointerBtnBGM() => _sound.Flip();
+
+    public void OnPointerBtnList() => Open(Mode.StageList);
+
+    public void OnPointerBtnProfile() => Open(Mode.Profile);
+
+    public void OnPointerBtnShare() => ShareManager.Instance.Share(EditorSettingData.Load().SHARE_TEXT);
+
+    public void OnPointerBtnOpening()
+    {
+        if (Game.LoadDone)
+            ShowOpening();
+    }
+
+    public void ShowOpening()
+    {
+        Game.IsFirstOpen = false;
+        OnLeave();
+        if (_isOpening == IsOpening.None)
+            return;
+
+        _opening = OpeningLayer?.Instantiate<OpeningLayer>(Node);
+        _opening?.Play(_isOpening, () => Layers.SetLayer(SelectResumePoint()));
+    }
+
+    /// <summary>Switches at once, but not before the game has loaded.</summary>
+    protected static void Open(string layer)
+    {
+        if (!Game.LoadDone)
+            return;
+
+        PlayClick();
+        Layers.SetLayer(layer);
+    }
+
+    protected override void OnLeave() => _opening?.Node.Destroy();
+
+    private static void Follow(string? link)
+    {
+        PlayClick();
+        OpenLink(link);
+    }
+
+    /// <returns>The screen that the game goes on with.</returns>
+    private string SelectResumePoint()
+    {
+        Game.Select(Game.LastCompletedLevel, Game.LastCompletedSection);
+        return Mode.StartsAtList || !CanPlay() ? Mode.StageList : PlayScreenName;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Riddlebox;
+
+/// <summary>The screen that follows a judgement: it notes the first try and the class point, and has one button.</summary>
+public abstract class VerdictLayer(Mode mode, bool right) : ModeLayer(mode)
+{
+    protected abstract string Following { get; }
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_next", OnPointerClickBtnNext);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Game.RecordFirstTry(right);
+        Sound.Play(right ? Sounds.Clear : Sounds.Failure);
+        if (Mode.HasClassPoints)
+            EtokiManager.Instance.Award(right);
+    }
+
+    public void OnPointerClickBtnNext()
+    {
+        ClickTo(Following);
+        AnalyticsManager.Instance.SendFirebaseLogEvent((right ? "Clear_" : "Miss_") + Game.SelectionName);
+    }
+}
+
+/// <summary>Follows a right answer.</summary>
+public class ClearLayer(Mode mode) : VerdictLayer(mode, right: true)
+{
+    [Setting] protected bool useCushionLayer;
+    [Setting] protected bool useParticle;
+    [Setting] private float ParticleScale = 1;
+
+    public ClearLayer() : this(Mode.Standard) { }
+
+    protected override string Following => useCushionLayer ? Mode.Cushion : Mode.Next;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        if (useParticle)
+            ParticleManager.Celebrate(this, ParticleScale);
+    }
+}
+
+/// <summary>Follows a wrong answer.</summary>
+public class MissLayer(Mode mode) : VerdictLayer(mode, right: false)
+{
+    /// <summary>There is no second try: the explanation follows.</summary>
+    [Setting] protected bool _nextNextLayer;
+
+    public MissLayer() : this(Mode.Standard) { }
+
+    protected override string Following => _nextNextLayer ? Mode.Next : Mode.Retry;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Game.StageMissCount++;
+    }
+}

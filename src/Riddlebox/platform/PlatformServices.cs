@@ -1,0 +1,20 @@
+namespace Riddlebox.Platform;
+
+/// <summary>All that the game sees of the outside, besides the scene's content and storage. The host puts it among the scene's services.</summary>
+public sealed class PlatformServices
+{
+    public required IHttp Http { get; init; }
+
+    public required IAudio Audio { get; init; }
+
+    public required IDevice Device { get; init; }
+
+    public required INativeDialog Dialog { get; init; }
+
+    public required IShareSheet ShareSheet { get; init; }
+
+    public required INotifications Notifications { get; init; }
+
+    /// <summary>Takes the place of the settings' <c>REMOTE_URL</c> for this run.</summary>
+    public string? RemoteUrl { get; init; }
+}

@@ -1,0 +1,54 @@
+namespace Riddlebox;
+
+/// <summary>The buttons across the top of most screens. The screens decide what "back" does.</summary>
+public sealed class Header : DialogBase
+{
+    public Action? BackCallback { get; set; }
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_list", OnPointerClickBtnList);
+        SetPointerClick("btn_back", OnPointerClickBtnBack);
+        SetPointerClick("btn_special", OnPointerClickBtnSpecial);
+        SetPointerClick("btn_config", OnPointerBtnConfig);
+    }
+
+    public void OnPointerClickBtnBack() => BackCallback?.Invoke();
+
+    public void OnPointerClickBtnList()
+    {
+        // The count isn't reset here but by the next counted screen; live settings are tuned to that.
+        if (++Ads.InterstitialCount >= Remote.GetStatus().InterstitialCount)
+            MaxAdManager.Instance.ShowInterstitial();
+        Layers.ChangeLayer("ListLayer", dispLayer: true);
+    }
+
+    public void OnPointerBtnConfig() => UI.SlideInDialog(nameof(ConfigDialog));
+
+    public void OnPointerClickBtnSpecial() { }
+}
+
+/// <summary>Lets a screen's own copies of the header buttons do what the header's do, so that the screen is whole without it.</summary>
+public sealed class HeaderLink : GameComponent
+{
+    public void Back() => UI.Header.OnPointerClickBtnBack();
+
+    public void List() => UI.Header.OnPointerClickBtnList();
+
+    public void Settings() => UI.Header.OnPointerBtnConfig();
+}
+
+/// <summary>Keeps the header away from a screen that has no use for it, however that screen was entered.</summary>
+public sealed class WithoutHeader : GameComponent, IUpdatable
+{
+    public void Update()
+    {
+        if (UI.IsHeader)
+            UI.IsHeader = false;
+    }
+
+    protected override void OnEnable() => UI.Header.Node.Active = false;
+
+    protected override void OnDisable() => UI.Header.Node.Active = true;
+}

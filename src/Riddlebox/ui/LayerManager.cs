@@ -1,0 +1,94 @@
+namespace Riddlebox;
+
+/// <summary>Registers the screens and switches between them by name. A request for an unknown one is logged and changes nothing.</summary>
+public sealed class LayerManager : SingletonComponent<LayerManager>
+{
+    private readonly Dictionary<string, LayerBase> _layersDictionary = [];
+
+    /// <summary>The first is the first screen.</summary>
+    [Setting] private Node[] _layers = [];
+    [Setting] private FadeLayer _fade = null!;
+
+    public Node LayersParent { get; private set; } = null!;
+
+    /// <summary>The name of the current screen.</summary>
+    public string? LayerNanme { get; private set; }
+
+    public string? PrevLayerName { get; private set; }
+
+    public LayerBase? Current => Find(LayerNanme);
+
+    public IReadOnlyCollection<LayerBase> All => _layersDictionary.Values;
+
+    public void Initialize()
+    {
+        LayersParent = Scene.Root.Child("Layers");
+        _fade.Create();
+        foreach (var node in _layers)
+        {
+            var layer = Panel.NamedOn<LayerBase>(node);
+            layer.Create();
+            _layersDictionary.Add(node.Name, layer);
+            node.Active = false;
+        }
+
+        SetLayer(_layers[0].Name);
+    }
+
+    /// <summary>Switches at once.</summary>
+    public void SetLayer(string name)
+    {
+        if (Require(name) is not { } layer)
+            return;
+
+        PrevLayerName = LayerNanme;
+        Enter(layer);
+    }
+
+    /// <summary>Switches behind the cover, in the next tween update.</summary>
+    /// <param name="dispLayer">Whether the header is shown afterwards.</param>
+    public void ChangeLayer(string name, bool dispLayer)
+    {
+        if (Require(name) is null)
+            return;
+
+        Current?.Leave();
+        _fade.CrossFade(name, dispLayer);
+    }
+
+    public void BackLayer()
+    {
+        if (Require(PrevLayerName) is { } layer)
+            Enter(layer);
+    }
+
+    public void PreInitialize(string name) => Require(name)?.PreInitialize();
+
+    public LayerBase? GetLayer(string? layerName)
+    {
+        if (layerName is not null && _layersDictionary.Count > 0)
+            Log.Info(layerName);
+        return Find(layerName);
+    }
+
+    public void SetCover(float param, float time) => _fade.SetCover(param, time);
+
+    private LayerBase? Find(string? name) => name is null ? null : _layersDictionary.GetValueOrDefault(name);
+
+    private LayerBase? Require(string? name)
+    {
+        var layer = Find(name);
+        if (layer is null)
+            Log.Error($"this scene has no screen \"{name}\"");
+        return layer;
+    }
+
+    private void Enter(LayerBase layer)
+    {
+        Current?.Leave();
+        Current?.Node.Active = false;
+        LayerNanme = layer.Node.Name;
+        Log.Info("screen: " + LayerNanme);
+        layer.Initialize();
+    }
+}

@@ -1,0 +1,54 @@
+namespace Riddlebox;
+
+/// <summary>The selected section's question. Play starts when it closes.</summary>
+public class QuestionDialog : DialogBase
+{
+    /// <summary>The question's picture follows it.</summary>
+    [Setting] private bool _isQuestionImage;
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_close", OnPointerClickBtnClose);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        Node.SetExplanation(Section.Question);
+    }
+
+    public virtual void OnPointerClickBtnClose()
+    {
+        CloseAndPlay();
+        if (_isQuestionImage)
+            UI.ShowDialog(nameof(QuestionImageDialog));
+        Reader?.OnQuestionRead();
+    }
+
+    protected virtual Section Section => Game.SelectedSection;
+
+    /// <summary>The screen whose timer and picture fade wait for this dialog.</summary>
+    protected virtual PlayScreen? Reader => Opener;
+}
+
+/// <summary>The selected section's question picture.</summary>
+public sealed class QuestionImageDialog : DialogBase
+{
+    [Setting] private string? _etokiCloseSplite;
+    [Setting] private string? _mojiireCloseSprite;
+
+    public override void Create()
+    {
+        base.Create();
+        SetPointerClick("btn_close", CloseAndPlay);
+    }
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        (Game.isPlaying, UI.DialogDispTime) = (false, SlideSeconds);
+        Node.SetSprite("summary", Illust.Question(Game.SelectedSection.QuestionImage));
+        Node.SetSprite("btn_close/icon", _etokiCloseSplite);
+    }
+}

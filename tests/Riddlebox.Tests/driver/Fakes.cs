@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace Riddlebox.Tests;
+
+/// <summary>A data folder in memory, which outlives the games that use it.</summary>
+public sealed class MemoryStorage : IStorage
+{
+    public Dictionary<string, byte[]> Files { get; } = [];
+
+    /// <summary>The names of the files written, in order.</summary>
+    public List<string> Writes { get; } = [];
+
+    /// <summary>Makes the writing of the files that it picks fail.</summary>
+    public Predicate<string>? Refuses { get; set; }
+
+    public string Folder => "memory";
+
+    public string this[string name]
+    {
+        get => Encoding.UTF8.GetString(Files[name]);
+        set => Files[name] = Encoding.UTF8.GetBytes(value);
+    }
+
+    public byte[]? Read(string name) => Files.GetValueOrDefault(name);
+
+    public void Write(string name, ReadOnlySpan<byte> bytes)
+    {
+        if (Refuses?.Invoke(name) == true)
+            throw new IOException("the disk is full");
+        Files[name] = bytes.ToArray();
+        Writes.Add(name);
+    }
+
+    public string KeepAside(string name)
+    {
+        Files[name + ".unreadable"] = Files[name];
+        return name + ".unreadable";
+    }
+}
+
+/// <summary>Remembers every playback. None ends by itself.</summary>
+public sealed class FakeAudio : IAudio
+{
+    public List<Voice> Voices { get; } = [];
+
+    /// <summary>The copies of the music that can be heard.</summary>
+    public IEnumerable<Voice> AudibleMusic => Voices.Where(voice => voice is { Clip: "sound/bgk_music", HasEnded: false, IsPaused: false });
+
+    public int TimesPlayed(string id) => Voices.Count(voice => voice.Clip == "sound/" + id);
+
+    public IVoice Play(string clip, float volume, bool loop, float delaySeconds)
+    {
+        Voices.Add(new Voice(clip, loop));
+        return Voices[^1];
+    }
+
+    public sealed record Voice(string Clip, bool Loop) : IVoice
+    {
+        public bool HasEnded { get; private set; }
+
+        public bool IsPaused { get; set; }
+
+        public void Stop() => HasEnded = true;
+    }
+}
+
+public sealed class FakeDevice : IDevice
+{
+    public bool IsReachable { get; set; } = true;
+
+    public DateTime Now { get; set; } = new(2030, 4, 1, 9, 0, 0, DateTimeKind.Local);
+
+    public List<string> Links { get; } = [];
+
+    public int Vibrations { get; private set; }
+
+    public string? Clipboard { get; set; }
+
+    public void OpenLink(string url) => Links.Add(url);
+
+    public void Vibrate() => Vibrations++;
+}
+
+/// <summary>Answers the addresses that it has a reply for, and hands the rest to the desktop's client.</summary>
+public sealed class FakeHttp(IHttp rest) : IHttp
+{
+    public Dictionary<string, Task<HttpReply>> Replies { get; } = [];
+
+    public List<string> Requests { get; } = [];
+
+    public Task<HttpReply> Get(string url, CancellationToken cancellation = default)
+    {
+        Requests.Add(url);
+        return Replies.GetValueOrDefault(url) ?? rest.Get(url, cancellation);
+    }
+}

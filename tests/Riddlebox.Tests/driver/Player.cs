@@ -1,0 +1,91 @@
+using Xunit.Sdk;
+
+namespace Riddlebox.Tests;
+
+/// <summary>Plays any scene by pointer alone, taking the answers from its document.</summary>
+public sealed partial class Player(Game game)
+{
+    private const int MostMoves = 3000;
+
+    /// <summary>The buttons that lead on, in the order in which they are tried.</summary>
+    private static readonly string[] WaysOn = ["btn_start", "btn_yes", "btn_next", "btn_retry", "btn_result", "btn_movie"];
+    private static readonly string[] WaysOut = ["summary/btn_ok", "btn_continue", "btn_yes", "btn_next", "btn_close"];
+
+    /// <summary>Runs before each move, when the screen has come to rest.</summary>
+    public Action? BeforeMove { get; init; }
+
+    private GameManager State => game.State;
+
+    /// <summary>Plays until every stage is cleared and the list is back.</summary>
+    public void PlayToEnd() => PlayUntil(() => game.Layer is StageListLayer && State.GetAllStageClearCount() == State.Stages.Count);
+
+    public void PlayUntil(Func<bool> done)
+    {
+        for (var moves = 0; !done(); moves++)
+        {
+            if (moves > MostMoves)
+                throw new XunitException($"No way on from {game.Screen} (dialog: {game.Dialog}) at {State.SelectionName}");
+
+            BeforeMove?.Invoke();
+            if (!Dismiss() && game.Dialog is null)
+                Move();
+            game.Wait(0.6);
+        }
+    }
+
+    /// <summary>Closes one thing that lies over the screen.</summary>
+    /// <returns>False when there was nothing to close.</returns>
+    public bool Dismiss() =>
+        TryTap(game.Find("Desktop/MessageBox/decide"))
+        || TryTap(game.Find("Desktop/ShareSheet/close"))
+        || TryTap(game.Overlay)
+        || TryTap(game.Layer.Node.Find("OpeningLayer"))
+        || TryTap(game.Layer.Node.Find("TouchBefore"))
+        || (game.Get<UIManager>().TopDialog is { Node.LocalPosition.Y: 0 } dialog && WaysOut.Any(button => TryTap(dialog.Node.Find(button))));
+
+    private void Move()
+    {
+        switch (game.Layer)
+        {
+            case StageListLayer:
+                ChooseStage();
+                break;
+            case PlayScreen when !State.isPlaying || game.Layer.IsDecided:
+                break;
+            case PlayLayer play:
+                AnswerPicture(play, State.SelectedSection);
+                break;
+            case LetterChoiceScreen:
+                game.Tap("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]);
+                break;
+            default:
+                _ = WaysOn.Any(button => TryTap(game.Layer.Node.Find(button)));
+                break;
+        }
+    }
+
+    private void ChooseStage()
+    {
+        var stage = Enumerable.Range(0, State.Stages.Count).First(index => State.RecordOf(index).status != StageStatus.Clear);
+        var item = game.Layer.Node.Subtree().FirstOrDefault(node => node.IsLive && node.Name == stage.ToString());
+        if (!TryTap(item?.Find("Button")))
+            game.Tap("btn_back");
+    }
+
+    private void AnswerPicture(PlayLayer play, Section section)
+    {
+        if (play.IsWordSection)
+            game.Spell(section.Correct!);
+        else if (!TryTap(play.Node.Find("AnswerButton")))
+            game.TapPicture(section.AnswerX, section.AnswerY);
+    }
+
+    private bool TryTap(Node? node)
+    {
+        if (node is null || !game.CanTap(node))
+            return false;
+
+        game.Tap(node);
+        return true;
+    }
+}
