@@ -45,10 +45,13 @@ public class PlayWordController : Component
 
     internal void Use() => ShowAs(IsUsed = true);
 
-    protected virtual void ShowAs(bool used)
+    protected virtual void ShowText(Label text, bool used) => text.Alpha = used ? 0.35f : 1;
+
+    protected void ShowAs(bool used)
     {
         var face = Node.Get<Image>()!;
         (face.Sprite, face.Color) = used ? ("illust/moji/answer_word", UsedTint) : ("illust/moji/select_word", Color.White);
-        Node.Find<Label>("Text")?.Alpha = used ? 0.35f : 1;
+        if (Node.Find<Label>("Text") is { } text)
+            ShowText(text, used);
     }
 }

@@ -44,6 +44,9 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     /// <summary>The debug rectangle shows the answer.</summary>
     protected virtual bool ShowsAnswer => Game.isDebugMode;
 
+    /// <summary>A question starts with the question dialog.</summary>
+    protected virtual bool AsksInDialog => _useQuestionDialog;
+
     /// <summary>Closing the review prompt opens the question dialog.</summary>
     protected virtual bool ReviewLeadsToQuestion => _useQuestionDialog;
 
@@ -75,8 +78,8 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     /// <summary>Starts the question when no review prompt is due.</summary>
     public virtual void DoShowQuestion()
     {
-        Pose(_useQuestionDialog);
-        if (!_useQuestionDialog)
+        Pose(AsksInDialog);
+        if (!AsksInDialog)
             OnQuestionRead();
     }
 
@@ -119,11 +122,14 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     /// <summary>Runs the stage's opening or starts the question: one of the two, once.</summary>
     protected virtual void Begin(Arrival arrival)
     {
-        if (!arrival.FromMenu && (arrival.IsRetry || (arrival.IsNext && SectionIndex > 0)))
-            ShowQuestion();
-        else
+        if (OpensStage(arrival))
             ShowTitle(arrival, ShowQuestion);
+        else
+            ShowQuestion();
     }
+
+    /// <summary>Only a retry and a later section of the same stage go without the opening.</summary>
+    protected static bool OpensStage(Arrival arrival) => arrival.FromMenu || !(arrival.IsRetry || (arrival.IsNext && SectionIndex > 0));
 
     /// <summary>The stage's opening.</summary>
     protected void ShowTitle(Arrival arrival, Action done)

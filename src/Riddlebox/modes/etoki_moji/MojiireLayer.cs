@@ -1,0 +1,80 @@
+namespace Riddlebox;
+
+/// <summary>The letter puzzles' play screen. Its tiles are always in use, and its question doesn't wait for the stage's opening.</summary>
+public sealed class MojiireLayer : PlayLayer, IUpdatable
+{
+    [Setting] private bool _showQuestion;
+
+    private TouchLog _touchLog = null!;
+
+    public MojiireLayer() : base(Mode.Moji) => _isMojiire = true;
+
+    public enum UseQuestion { None, Popup, Text }
+
+    /// <summary>A scene's note on how it shows the question; nothing depends on it.</summary>
+    [Setting] public UseQuestion _useQuestion { get; set; }
+
+    protected override DotSpacing DotSpacing => new(63, 125);
+
+    protected override bool AsksInDialog => _showQuestion && !MojiManager.Instance.usePlayQuestionView;
+
+    protected override WordPanel WordPanel => base.WordPanel with { StandsAlone = false };
+
+    public override void Create()
+    {
+        base.Create();
+        _touchLog = new TouchLog(Node.Child("StageImage"), Log);
+        Game.isPlaying = true;
+    }
+
+    public void Update()
+    {
+        if (Game.isPlaying)
+            _touchLog.Update();
+    }
+
+    /// <summary>Unlike the standard start, it leaves play running under the review prompt, and the opening's blocker up.</summary>
+    public override void ShowQuestion()
+    {
+        Game.isPlaying = true;
+        if (!Review.TryPrompt(questionFollows: false))
+            DoShowQuestion();
+    }
+
+    public override void OnPointerClickHint() => Interrupt(nameof(HintDialog));
+
+    public override void OnClickStageImage()
+    {
+        LogTap("On Click Stage Image");
+        base.OnClickStageImage();
+    }
+
+    public override void OnClickAnswer()
+    {
+        LogTap("On Click Answer");
+        base.OnClickAnswer();
+    }
+
+    protected override void Begin(Arrival arrival)
+    {
+        if (OpensStage(arrival))
+            ShowTitle(arrival, EndOpening);
+        ShowQuestion();
+    }
+
+    private void EndOpening()
+    {
+        _touchBlock?.Active = false;
+        Game.isPlaying = true;
+        CheckMojiire();
+    }
+
+    private void LogTap(string line)
+    {
+        if (!TakesAnswers)
+            return;
+
+        Log.Info(line);
+        Log.Info(Node.ScreenToLocal(Scene.Pointer.Position).ToString());
+    }
+}
