@@ -9,9 +9,10 @@ public enum Fit { Contain, Cover, Stretch }
 public sealed class Image : Graphic
 {
     /// <summary>The side of a mosaic tile, in screen pixels, at the full effect.</summary>
-    private const float LargestTile = 30;
+    private const float LargestTile = 18;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Averaged = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     /// <summary>The picture's name, without ".png".</summary>
     [Setting]
@@ -79,7 +80,7 @@ public sealed class Image : Graphic
         var tile = EffectAmount * LargestTile;
         var info = new SKImageInfo((int)MathF.Ceiling(area.Width / tile), (int)MathF.Ceiling(area.Height / tile));
         using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(picture, info.Rect, Smooth);
+        surface.Canvas.DrawImage(picture, info.Rect, Averaged);
         using var tiles = surface.Snapshot();
         canvas.DrawImage(tiles, area, SKSamplingOptions.Default, paint);
     }
