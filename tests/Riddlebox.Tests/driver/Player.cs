@@ -55,6 +55,9 @@ public sealed partial class Player(Game game)
             case PlayLayer play:
                 AnswerPicture(play, State.SelectedSection);
                 break;
+            case QuizPlayLayer:
+                AnswerQuiz();
+                break;
             case LetterChoiceScreen:
                 game.Tap("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]);
                 break;

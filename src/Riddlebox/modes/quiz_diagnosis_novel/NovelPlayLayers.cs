@@ -1,0 +1,46 @@
+namespace Riddlebox;
+
+/// <summary>The story's tap riddle. A stage's opening text takes the place of its opening.</summary>
+public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
+{
+    protected override DotSpacing DotSpacing => new(65, 130);
+
+    protected override WordPanel WordPanel => WordPanel.OfQuestionImage(Section);
+
+    public override void Create()
+    {
+        var story = NovelManager.Instance;
+        (_isEffect, _isTitle, _isFrontispiece) = (story.useEffect, story.useTitle, story.useFrontispiece);
+        (_isFadeStageImage, _comparisonMode) = (story.useFadeStageImage, story.useComparison);
+        (_isMojiire, _isShake, _useQuestionDialog) = (story.useMojiireMode, story.useShake, true);
+        base.Create();
+    }
+
+    public void ShowTopNovel()
+    {
+        AwaitDialog();
+        NovelTopDialog.Tell(this, ShowQuestion);
+    }
+
+    protected override void Begin(Arrival arrival)
+    {
+        if (NovelTopDialog.IsDue)
+            ShowTopNovel();
+        else
+            base.Begin(arrival);
+    }
+}
+
+/// <summary>The story's quiz. A stage's opening text takes the place of the how-to dialog.</summary>
+public sealed class NovelQuizLayer() : QuizPlayLayer(Mode.Novel)
+{
+    public void ShowTopNovel() => NovelTopDialog.Tell(this, SetQuestion);
+
+    protected override void Introduce()
+    {
+        if (NovelTopDialog.IsDue)
+            ShowTopNovel();
+        else
+            SetQuestion();
+    }
+}

@@ -1,0 +1,146 @@
+using static Riddlebox.Tests.QuizDiagnosisNovel.Moves;
+
+namespace Riddlebox.Tests.QuizDiagnosisNovel;
+
+public class QuizTests
+{
+    private const string Play = "QuizPlayLayer";
+    private const string List = "QuizStageSelectLayer";
+
+    /// <summary>Stages of four and two questions, each ten characters long. The second choice is always right.</summary>
+    private static RemoteData Quiz => Documents.Of(4, 2).With(document =>
+    {
+        foreach (var section in document.Data!.SelectMany(stage => stage.Section))
+        {
+            (section.Question, section.CorrectId) = ("0123456789", 2);
+            section.QuizChoice = [.. "甲乙丙丁".Select((name, index) => new QuizChoice { ChoiceID = index + 1, ChoiceName = $"{name}" })];
+        }
+    });
+
+    [Fact]
+    public void The_question_is_typed_after_the_how_to_and_the_choices_pop_in_after_the_question()
+    {
+        using var game = Game.Start("quiz", Quiz, Set("Layers/" + Play, "novelSpeed='0.1'")).SkipTo(Play).Wait(2);
+        Assert.Equal(("TutorialDialog", ""), (game.Dialog, game.Text("question")));
+
+        game.Tap("btn_close").WaitUntil(() => game.Text("question") == "0").Wait(0.9);
+        Assert.Equal("0123456789", game.Text("question"));
+        Assert.False(game.CanTap(game["choice/choice4"]));
+
+        Assert.Equal(1.2, game.Wait(0.3)["choice/choice4"].Scale.X, 0.05);
+        Assert.Equal(Vector2.One, game.Wait(0.25)["choice/choice4"].Scale);
+        Assert.Equal("丁", game.Text("choice/choice4/Text"));
+        Assert.True(game.State.IsTutorialPlayed);
+    }
+
+    [Theory]
+    [InlineData(2, 3, "QuizClearLayer")]
+    [InlineData(3, 2, "QuizMissLayer")]
+    public void The_first_choice_stands_and_shows_as_chosen_until_the_verdict(int first, int second, string verdict)
+    {
+        using var game = Game.Start("quiz", Quiz).SkipTo(Play, section: 1).Choose(first).Tap($"choice/choice{second}").Wait(1.1);
+        Assert.Equal((true, false), (game.Shows($"choice/choice{first}/chosen"), game.Shows($"choice/choice{second}/chosen")));
+
+        Assert.Equal(verdict, game.Wait(0.1).Screen);
+        Assert.False(game.SkipTo(Play, section: 2).Shows($"choice/choice{first}/chosen"));
+    }
+
+    [Fact]
+    public void Leaving_drops_the_pending_verdict()
+    {
+        using var game = Game.Start("quiz", Quiz).SkipTo(Play, section: 1).Choose(2).Tap("btn_back").Wait(2);
+        Assert.Equal(List, game.Screen);
+    }
+
+    [Fact]
+    public void The_counter_and_the_dots_follow_the_section()
+    {
+        using var game = Game.Start("quiz", Quiz, Set("Layers/" + Play, "headerText='{0} {1} {2} {3} {4}'")).SkipTo(Play, section: 1);
+
+        Assert.Equal("0 6 2 4 3", game.Text("stage_clear/clear_text"));
+        Assert.Equal([-45, -15, 15, 45], game["Progress"].Children.Where(dot => dot.Active).Select(dot => dot.LocalPosition.X));
+        Assert.Equal("image/progress_on", game.Sprite("Progress/2"));
+    }
+
+    [Fact]
+    public void Each_entry_takes_back_the_debug_colour_and_the_hiding_of_spare_buttons()
+    {
+        var document = Quiz.With(quiz => quiz.Data![0].Section[1].QuizChoice.RemoveAt(3));
+        document.Data![0].Section[2].CorrectId = 1;
+        using var game = Game.Start("quiz", document, Set("Managers/GameManager", "isDebugMode='true'")).SkipTo(Play, section: 1);
+        Assert.Equal([2], Red());
+        Assert.False(game.Shows("choice/choice4"));
+
+        game.SkipTo(Play, section: 2);
+        Assert.Equal([1], Red());
+        Assert.True(game.Shows("choice/choice4"));
+
+        IEnumerable<int> Red() => Enumerable.Range(1, 4).Where(n => game[$"choice/choice{n}/Text"].Get<Label>()!.Color == Color.Red);
+    }
+
+    [Fact]
+    public void The_review_prompt_comes_by_the_live_count_and_running_on_into_a_stage_does_not_count()
+    {
+        using var game = Game.Start("quiz", Quiz.WithLive(live => live.ReviewCount = 3)).SkipTo(List);
+        var seen = new HashSet<(string? Dialog, string At)>();
+
+        new Player(game) { BeforeMove = () => seen.Add((game.Dialog, game.State.SelectionName)) }.PlayToEnd();
+
+        Assert.Equal(["1_3"], seen.Where(sight => sight.Dialog == "ReviewDialog").Select(sight => sight.At));
+    }
+
+    [Theory]
+    [InlineData(2, "乙")]
+    [InlineData(0, null)]
+    [InlineData(5, null)]
+    public void The_explanation_names_the_right_choice_and_leaves_a_resume_mark(int correctId, string? answer)
+    {
+        using var game = Game.Start("quiz", Quiz.With(quiz => quiz.Data![0].Section[1].CorrectId = correctId));
+        game.SkipTo("QuizNextLayer").SkipTo("QuizNextLayer", section: 1);
+        Assert.Equal(answer, game.Text("answer"));
+
+        using var restarted = game.Wait(1).Restart();
+        Assert.Equal(2, restarted.SkipTo(List).Tap(Row(0)).WaitFor(Play).State.CurrentSection);
+    }
+
+    [Theory]
+    [InlineData("btn_continue", 2, null, 2)]
+    [InlineData("btn_redo", 0, "TutorialDialog", 0)]
+    public void The_list_asks_whether_to_continue_or_to_restart(string button, int section, string? dialog, int firstTries)
+    {
+        using var game = Game.Start("quiz", Quiz).SkipTo(List);
+        new Player(game).PlayUntil(() => game.State.CurrentSection == 2);
+        game.Tap("btn_list").WaitFor(List).Tap(Row(0)).Answer("RestartDialog").Wait(1);
+        Assert.Equal(List, game.Screen);
+
+        game.Tap(Row(0)).Answer("RestartDialog", button).WaitFor(Play);
+
+        Assert.Equal((section, dialog, firstTries), (game.State.CurrentSection, game.Dialog, game.State.GetFirstClearCount(0)));
+        Assert.Equal(section > 0, GameManager.GetPlayStageIdAndSectionId(0, 0));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 30, 40 }, "30")]
+    [InlineData(new[] { 30, 0 }, "0")]
+    [InlineData(new[] { 40 }, "")]
+    public void The_score_counts_first_tries_and_takes_the_last_band_that_it_reaches(int[] thresholds, string text)
+    {
+        var document = Quiz;
+        document.QuizResult = [.. thresholds.Select(from => new QuizResult { Threshold = from, Text = $"{from}" })];
+        using var game = Game.Start("quiz", document).SkipTo(Play).Answer("TutorialDialog").Choose(1).PlayTo("QuizScoreLayer");
+
+        Assert.Equal(("30", text), (game.Text("bg/score"), game.Text("bg/explane/Text")));
+        Assert.Equal("2_1", game.Tap("btn_next").WaitFor(Play).State.SelectionName);
+    }
+
+    [Theory]
+    [InlineData("quiz", Play)]
+    [InlineData("shindan", "ShindanPlayLayer")]
+    [InlineData("novel", "NovelEtokiLayer")]
+    [InlineData("novel", "NovelQuizLayer")]
+    public void A_section_beyond_the_stage_is_the_first(string scene, string screen)
+    {
+        using var game = Game.Start(scene, Documents.Shipped(scene)).SkipTo(screen, section: 99);
+        Assert.Equal("1_1", game.State.SelectionName);
+    }
+}
