@@ -1,1 +1,4 @@
-return 0;
+using Riddlebox.Desktop;
+
+var catalog = new SceneCatalog(Path.Combine(AppContext.BaseDirectory, "content"));
+return (int)new CommandLine(catalog, Console.Out, Console.Error).Run(args, options => Application.Run(catalog, options));

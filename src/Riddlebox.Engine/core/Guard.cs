@@ -11,7 +11,7 @@ internal static class Guard
         {
             action(state);
         }
-        catch (Exception e)
+        catch (Exception e) when (log.IsFatal?.Invoke(e) != true)
         {
             log.Failure(e);
         }

@@ -26,5 +26,5 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         return true;
     }
 
-    internal SKColor ToSkia(float opacity) => new(R, G, B, (byte)MathF.Round(A * Math.Clamp(opacity, 0, 1)));
+    public SKColor ToSkia(float opacity) => new(R, G, B, (byte)MathF.Round(A * Math.Clamp(opacity, 0, 1)));
 }

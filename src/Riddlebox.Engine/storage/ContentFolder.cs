@@ -25,7 +25,8 @@ public sealed class ContentFolder(params string[] folders)
         }
     }
 
-    // Windows ignores the dots and spaces that end a folder's name, so ".. " climbs as well.
-    private static bool StaysInside(string name) =>
+    /// <summary>Whether a name, with "/" between its steps, stays inside whichever folder it is looked up in.</summary>
+    /// <remarks>Windows ignores the dots and spaces that end a folder's name, so ".. " climbs as well.</remarks>
+    public static bool StaysInside(string name) =>
         name.AsSpan().IndexOfAny('\\', ':', '\0') < 0 && name.Split('/').All(step => step.TrimEnd('.', ' ').Length > 0);
 }

@@ -1,0 +1,36 @@
+# shellcheck shell=bash disable=SC2034
+# What ./play and ./test need from the system. Outside Debian and its relatives, nothing is installed.
+
+# The font, Skia's way to find it, and the libraries that SDL loads for a window and for sound.
+game_packages=(fonts-mplus fontconfig libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libpulse0)
+
+# Installs those of the given packages that are missing.
+install_missing() {
+  command -v apt-get >/dev/null || return 0
+
+  local missing=() as_root=() installed package
+  installed=$(dpkg-query --show --showformat '${Package} ${db:Status-Status}\n' "$@" 2>/dev/null || true)
+  for package in "$@"; do
+    [[ $'\n'$installed == *$'\n'"$package installed"* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+
+  echo "Installing what is missing: ${missing[*]}" >&2
+  ((EUID == 0)) || as_root=(sudo)
+  # One unreachable source must not keep the others from being used.
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq --yes --no-install-recommends "${missing[@]}" >/dev/null ||
+    echo "warning: could not install ${missing[*]}; going on without" >&2
+}
+
+# Finds the SDK, and tells the executables that it builds where their runtime is.
+require_dotnet() {
+  local dotnet
+  dotnet=$(command -v dotnet) || {
+    echo "error: the .NET 10 SDK is needed: https://dotnet.microsoft.com/download" >&2
+    exit 1
+  }
+  dotnet=$(readlink -f "$dotnet")
+  [[ ! -d ${dotnet%/*}/shared ]] || export DOTNET_ROOT=${DOTNET_ROOT:-${dotnet%/*}}
+  export DOTNET_NOLOGO=1
+}
