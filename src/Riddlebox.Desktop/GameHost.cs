@@ -35,6 +35,8 @@ public sealed record GameHost
         var standIns = scene.Root.Child("Desktop");
         var shareSheet = standIns.Child<ShareSheet>(nameof(ShareSheet));
         shareSheet.CopyToClipboard = CopyToClipboard;
+        var rectangles = standIns.Child<RectangleAds>("Ads/Rectangles");
+        var (analytics, attribution) = (new LoggedAnalytics(Log), new LoggedAttribution(Log));
         scene.Services.Set(new PlatformServices
         {
             Http = Http,
@@ -43,6 +45,14 @@ public sealed record GameHost
             Dialog = standIns.Child<MessageBox>(nameof(MessageBox)),
             ShareSheet = shareSheet,
             Notifications = new LoggedNotifications(Log),
+            Mediation = standIns.Child<AdMediation>("Ads"),
+            RectangleAds = rectangles,
+            NewAdPlugin = rectangles.NewPlugin,
+            ExpressAds = rectangles,
+            Analytics = analytics,
+            GameAnalytics = analytics,
+            Attribution = attribution,
+            TokenAttribution = attribution,
             RemoteUrl = RemoteUrl,
         });
         scene.Begin();

@@ -6,5 +6,6 @@ namespace Riddlebox;
 [JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(RemoteData))]
 [JsonSerializable(typeof(EditorSettingData))]
+[JsonSerializable(typeof(AdvertisementData))]
 [JsonSerializable(typeof(InputJson))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -15,6 +15,22 @@ public sealed class PlatformServices
 
     public required INotifications Notifications { get; init; }
 
+    public required IAdMediation Mediation { get; init; }
+
+    public required IRectangleAds RectangleAds { get; init; }
+
+    public required Func<IAdPlugin> NewAdPlugin { get; init; }
+
+    public required IExpressAds ExpressAds { get; init; }
+
+    public required IAnalytics Analytics { get; init; }
+
+    public required IGameAnalytics GameAnalytics { get; init; }
+
+    public required IAttribution Attribution { get; init; }
+
+    public required ITokenAttribution TokenAttribution { get; init; }
+
     /// <summary>Takes the place of the settings' <c>REMOTE_URL</c> for this run.</summary>
     public string? RemoteUrl { get; init; }
 }

@@ -38,6 +38,7 @@ public sealed partial class Player(Game game)
     public bool Dismiss() =>
         TryTap(game.Find("Desktop/MessageBox/decide"))
         || TryTap(game.Find("Desktop/ShareSheet/close"))
+        || DismissAd()
         || TryTap(game.Overlay)
         || TryTap(game.Layer.Node.Find("OpeningLayer"))
         || TryTap(game.Layer.Node.Find("TouchBefore"))
