@@ -36,6 +36,8 @@ public sealed record GameHost
         var shareSheet = standIns.Child<ShareSheet>(nameof(ShareSheet));
         shareSheet.CopyToClipboard = CopyToClipboard;
         var rectangles = standIns.Child<RectangleAds>("Ads/Rectangles");
+        var houseAds = standIns.Child<HouseAdServer>("Ads");
+        houseAds.Client = Http;
         var (analytics, attribution) = (new LoggedAnalytics(Log), new LoggedAttribution(Log));
         scene.Services.Set(new PlatformServices
         {
@@ -49,6 +51,7 @@ public sealed record GameHost
             RectangleAds = rectangles,
             NewAdPlugin = rectangles.NewPlugin,
             ExpressAds = rectangles,
+            HouseAds = houseAds,
             Analytics = analytics,
             GameAnalytics = analytics,
             Attribution = attribution,

@@ -42,7 +42,7 @@ public sealed class AdvertisingManager : SingletonComponent<AdvertisingManager>
     public bool IsTrapUnderWay => _comingTraps > 0 || _trapObj is not null;
 
     /// <summary>An ad lies over the whole screen, or a trap holds the buttons.</summary>
-    public bool IsCovering => IsTrapUnderWay || MaxAdManager.Instance.IsFullScreen;
+    public bool IsCovering => IsTrapUnderWay || MaxAdManager.Instance.IsFullScreen || QZADCodeManager.Instance.IsShowing;
 
     private static Status Live => Remote.GetStatus();
 
@@ -51,6 +51,7 @@ public sealed class AdvertisingManager : SingletonComponent<AdvertisingManager>
         RewardCount = InterstitialCount = TrapCount = 0;
         if (IsMaxDebugMode)
             Platform.Mediation.ShowDebugger();
+        QZADCodeManager.Instance.LoadQZAD();
     }
 
     public void SetUpAdvertising()

@@ -7,5 +7,6 @@ namespace Riddlebox;
 [JsonSerializable(typeof(RemoteData))]
 [JsonSerializable(typeof(EditorSettingData))]
 [JsonSerializable(typeof(AdvertisementData))]
+[JsonSerializable(typeof(QZAttConfig))]
 [JsonSerializable(typeof(InputJson))]
 internal sealed partial class GameJson : JsonSerializerContext;

@@ -23,6 +23,9 @@ public sealed class PlatformServices
 
     public required IExpressAds ExpressAds { get; init; }
 
+    /// <summary>The client for the house-ad server.</summary>
+    public required IHttp HouseAds { get; init; }
+
     public required IAnalytics Analytics { get; init; }
 
     public required IGameAnalytics GameAnalytics { get; init; }

@@ -15,6 +15,9 @@ public sealed partial class Game
     /// <summary>The trap screen, while it is up.</summary>
     public Node? Trap => Scene.Root.Find("AdParts/Trap");
 
+    /// <summary>Null once it has been removed.</summary>
+    public AdManager? HouseAd => Scene.Root.Find<AdManager>("AdManager");
+
     private Node AdNode => Scene.Root.Child("Desktop/Ads");
 
     /// <summary>The switches that make "Banner", "Rectangles", "Interstitial" or "Video" fail.</summary>

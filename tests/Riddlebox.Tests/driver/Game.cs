@@ -31,6 +31,8 @@ public sealed partial class Game : IDisposable
             Random = new Random(setup.Seed),
             RemoteUrl = setup.RemoteUrl,
         }.Launch(setup.SceneFile);
+        if (setup.HouseAdUrl is not null || setup.Document is not null)
+            HouseAd?.baseUrl = setup.HouseAdUrl ?? "";
         Step();
     }
 
@@ -112,6 +114,7 @@ public sealed partial class Game : IDisposable
     public Game SkipTo(string screen, int stage = 0, int section = 0)
     {
         WaitUntil(() => Layer is not SplashLayer);
+        Get<QZADCodeManager>().CloseQZAD();
         State.Select(stage, section);
         Get<LayerManager>().SetLayer(screen);
         return Wait(0.5);

@@ -23,6 +23,9 @@ public sealed record GameSetup(string Scene)
 
     public string? RemoteUrl { get; init; }
 
+    /// <summary>The house-ad server. Unless it is set, a game with a <see cref="Document"/> of its own has no house ad.</summary>
+    public string? HouseAdUrl { get; init; }
+
     public int Seed { get; init; } = 1;
 
     /// <summary>Error lines in the log don't fail the test. An exception always does.</summary>

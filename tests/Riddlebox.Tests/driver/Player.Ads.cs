@@ -11,7 +11,7 @@ public sealed partial class Player
             return true;
         }
 
-        if (TryTap(game.Interstitial.Node.Find("view/close")))
+        if (TryTap(game.Interstitial.Node.Find("view/close")) || TryTap(game.HouseAd?.Node.Find("AdCanvas/btn_close")))
             return true;
 
         game.WaitUntil(() => game.Trap is not null || !game.Get<AdvertisingManager>().IsTrapUnderWay, "the trap screen");
