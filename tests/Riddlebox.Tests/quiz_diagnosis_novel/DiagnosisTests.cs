@@ -72,6 +72,15 @@ public class DiagnosisTests
     }
 
     [Fact]
+    public void Only_a_video_watched_to_its_end_leads_to_the_result()
+    {
+        using var game = Game.Start("shindan", Diagnoses).SkipTo(Play, section: 1).PlayTo("ShindanConfirmLayer");
+
+        Assert.Equal("ShindanConfirmLayer", game.Tap("btn_movie").AbandonVideo().Screen);
+        Assert.Equal(Result, game.Tap("btn_movie").WatchVideo().Screen);
+    }
+
+    [Fact]
     public void The_list_and_the_profile_show_what_was_taken_but_the_result_lasts_only_for_the_run()
     {
         const string Taken = "ScrollView/Viewport/Content/1/ListImage/";

@@ -134,6 +134,18 @@ public class QuizTests
     }
 
     [Theory]
+    [InlineData("quiz", "Quiz")]
+    [InlineData("novel", "Novel")]
+    public void A_video_on_the_retry_screen_leads_to_the_modes_own_clear_screen(string scene, string mode)
+    {
+        using var game = Game.Start(scene, Documents.Shipped(scene)).SkipTo(mode + "RetryLayer");
+
+        game.Tap("btn_answer").Wait(0.5).Tap("Desktop/MessageBox/decide").WatchVideo();
+
+        Assert.Equal(mode + "ClearLayer", game.Screen);
+    }
+
+    [Theory]
     [InlineData("quiz", Play)]
     [InlineData("shindan", "ShindanPlayLayer")]
     [InlineData("novel", "NovelEtokiLayer")]
