@@ -135,10 +135,12 @@ public sealed partial class Node
 
         IsDestroyed = true;
         RefreshLive();
-        while (ChildList.Count > 0)
-            ChildList[^1].Destroy();
-        while (Components.Count > 0)
-            Components[^1].Destroy();
+
+        // Copies, because one of them may be what asked for this, halfway through its own end.
+        foreach (var child in Enumerable.Reverse(ChildList.ToArray()))
+            child.Destroy();
+        foreach (var component in Enumerable.Reverse(Components.ToArray()))
+            component.Destroy();
         Parent?.ChildList.RemoveAt(Parent.ChildList.LastIndexOf(this));
     }
 
@@ -196,7 +198,7 @@ public sealed partial class Node
         // Copies, because a component that wakes may add or remove others.
         foreach (var component in Components.ToArray())
         {
-            if (!live)
+            if (!IsLive)
                 component.StopRoutines();
             Scene.Lifecycle.Refresh(component);
         }

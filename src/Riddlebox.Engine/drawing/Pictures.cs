@@ -17,14 +17,17 @@ public sealed class Pictures : IDisposable
 
     private readonly ContentFolder _content;
     private readonly Log _log;
+    private readonly Action _changed;
     private readonly Dictionary<string, Vector2?> _sizes = [];
     private readonly Dictionary<string, byte[]> _added = [];
     private readonly Dictionary<Cut, LinkedListNode<(Cut Cut, SKImage Image)>> _cuts = [];
     private readonly LinkedList<(Cut Cut, SKImage Image)> _byLastUse = [];
-    private long _bytes;
     private long _budget = 8 << 20;
 
-    internal Pictures(ContentFolder content, Log log) => (_content, _log) = (content, log);
+    internal Pictures(ContentFolder content, Log log, Action changed) => (_content, _log, _changed) = (content, log, changed);
+
+    /// <summary>The memory that the cuts take.</summary>
+    internal long Bytes { get; private set; }
 
     /// <summary>A picture's size in its own pixels; null when there is no such picture.</summary>
     public Vector2? SizeOf(string? name)
@@ -49,6 +52,7 @@ public sealed class Pictures : IDisposable
         foreach (var cut in _cuts.Keys.Where(cut => cut.Name == name).ToList())
             Evict(cut);
         (_added[name], _sizes[name]) = (encoded, new Vector2(bitmap.Width, bitmap.Height));
+        _changed();
         return true;
     }
 
@@ -70,9 +74,9 @@ public sealed class Pictures : IDisposable
         if (cut.Width is < 1 or > LongestSide || cut.Height is < 1 or > LongestSide || Make(cut) is not { } image)
             return null;
 
-        _bytes += image.Info.BytesSize64;
+        Bytes += image.Info.BytesSize64;
         _budget = Math.Max(_budget, image.Info.BytesSize64 * BudgetInScreens);
-        while (_bytes > _budget)
+        while (Bytes > _budget)
             Evict(_byLastUse.First!.Value.Cut);
         _cuts[cut] = _byLastUse.AddLast((cut, image));
         return image;
@@ -142,7 +146,7 @@ public sealed class Pictures : IDisposable
     {
         _cuts.Remove(cut, out var entry);
         _byLastUse.Remove(entry!);
-        _bytes -= entry!.Value.Image.Info.BytesSize64;
+        Bytes -= entry!.Value.Image.Info.BytesSize64;
         entry.Value.Image.Dispose();
     }
 }

@@ -25,7 +25,8 @@ internal sealed class ComponentTypes
         }
     }
 
-    public ComponentType? Find(string name) => _byName.TryGetValue(name, out var type) ? Describe(type) : null;
+    public ComponentType? Find(string name) =>
+        _byName.TryGetValue(name, out var type) && type.GetConstructor(Type.EmptyTypes) is not null ? Describe(type) : null;
 
     private ComponentType Describe(Type type)
     {

@@ -26,7 +26,12 @@ internal sealed class Element(string tag, Place place)
         try
         {
             reader.MoveToContent();
-            return Read(reader, path);
+            var root = Read(reader, path);
+
+            // Makes the reader object to anything that follows the root.
+            reader.Read();
+            reader.MoveToContent();
+            return root;
         }
         catch (XmlException e)
         {

@@ -20,6 +20,9 @@ public sealed class BoxCollider : Component
 
     internal HashSet<BoxCollider> Touching { get; } = [];
 
+    /// <summary>Destroyed before this step, which is therefore the last to report on it.</summary>
+    internal bool IsSpent { get; set; }
+
     internal Rect ScreenRect
     {
         get
@@ -30,8 +33,6 @@ public sealed class BoxCollider : Component
     }
 
     protected internal override void Awake() => Scene.Contacts.Colliders.Add(this);
-
-    protected internal override void OnDestroy() => Scene.Contacts.Colliders.Remove(this);
 }
 
 /// <summary>Reports, once a step, which boxes begin, go on or cease to touch. A box that is switched off touches nothing.</summary>
@@ -41,6 +42,8 @@ internal sealed class Contacts(Log log)
 
     public void Step()
     {
+        foreach (var box in Colliders)
+            box.IsSpent = box.IsDestroyed;
         for (var i = 0; i < Colliders.Count; i++)
         {
             var box = Colliders[i];
@@ -54,6 +57,8 @@ internal sealed class Contacts(Log log)
                     Guard.Run(log, (handler, contact, other), static call => call.handler.OnContact(call.contact, call.other.Node));
             }
         }
+
+        Colliders.RemoveAll(static box => box.IsSpent);
     }
 
     private static Contact? Between(BoxCollider box, BoxCollider other)

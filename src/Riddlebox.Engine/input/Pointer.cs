@@ -47,6 +47,7 @@ public sealed class Pointer
     /// <summary>Gives up the press in hand without a click, as when the window loses the pointer.</summary>
     public void Cancel()
     {
+        _root.Scene.MakeCurrent();
         _queue.Clear();
         Send(EndPress(), PointerEvent.Cancel);
     }

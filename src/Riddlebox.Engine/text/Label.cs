@@ -87,7 +87,7 @@ public sealed class Label : Graphic
     private void GrowNode()
     {
         if (Grow)
-            Node.Size = Node.Size with { Y = LayOut(Node.Size).Size.Y };
+            ScrollView.SetHeight(Node, LayOut(Node.Size).Size.Y);
     }
 
     private TextLayout LayOut(Vector2 room)

@@ -5,8 +5,8 @@ namespace Riddlebox.Engine;
 /// <summary>Japanese line breaking: anywhere, except before closing marks and small kana, after opening marks, or inside a Latin word.</summary>
 internal static class LineBreaker
 {
-    private const string NeverFirst = "、。，．・：；？！」』）］｝〉》】〕ー〜…‥々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.!?:;)]}% ";
-    private const string NeverLast = "「『（［｛〈《【〔([{";
+    private const string NeverFirst = "、。，．・：；？！」』）］｝〉》】〕’”ー〜～…‥々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.!?:;)]}% ";
+    private const string NeverLast = "「『（［｛〈《【〔‘“([{";
 
     /// <returns>The letters of each line, without the line breaks.</returns>
     public static List<Range> Break(List<Letter> letters, ReadOnlySpan<float> advances, float width)

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Globalization;
 using System.Text;
 
 namespace Riddlebox.Engine;
@@ -27,13 +28,17 @@ internal static class Markup
 
             // Half a surrogate pair, as typing leaves at the end of a text, is passed over.
             var whole = Rune.DecodeFromUtf16(text, out var rune, out var length) == OperationStatus.Done;
-            if (whole && (rune.Value == '\n' || !Rune.IsControl(rune)))
+            if (whole && (rune.Value == '\n' || HasGlyph(rune)))
                 letters.Add(new Letter(rune, colors.Peek(), sizes.Peek()));
             text = text[length..];
         }
 
         return letters;
     }
+
+    /// <summary>Joiners and variation selectors only modify a neighbour, and would show as boxes.</summary>
+    private static bool HasGlyph(Rune rune) => rune.Value is not (>= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF)
+        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format);
 
     private static bool Apply(ReadOnlySpan<char> tag, Stack<Color?> colors, Stack<float?> sizes)
     {

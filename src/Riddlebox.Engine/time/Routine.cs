@@ -20,13 +20,13 @@ public sealed class Routine
     private readonly IEnumerator<Wait> _steps;
     private readonly int? _generation;
     private bool _stopped;
-    private bool _untilEndOfFrame;
+    private Wait _wait;
     private double _due;
     private long _resumedAt;
 
     internal Routine(Component owner, IEnumerable<Wait> steps, bool survivesDeactivation)
     {
-        (_owner, _steps, _due) = (owner, steps.GetEnumerator(), owner.Scene.Time);
+        (_owner, _steps) = (owner, steps.GetEnumerator());
         _generation = survivesDeactivation ? null : owner.RoutineGeneration;
         _stopped = !survivesDeactivation && !owner.Node.IsLive;
     }
@@ -43,17 +43,21 @@ public sealed class Routine
     }
 
     internal bool IsDue(bool endOfFrame) =>
-        _untilEndOfFrame ? endOfFrame : !endOfFrame && _owner.Scene.Steps > _resumedAt && _owner.Scene.Time >= _due - Slack;
+        _wait.UntilEndOfFrame ? endOfFrame : !endOfFrame && _owner.Scene.Steps > _resumedAt && _owner.Scene.Time >= _due - Slack;
 
     internal void Resume()
     {
         if (!IsRunning)
             return;
 
+        // Counting from when a timed wait was due keeps a run of short waits from drifting.
         var scene = _owner.Scene;
+        var since = _wait.Duration > 0 ? Math.Max(_due, scene.Time - Scene.DeltaTime) : scene.Time;
         try
         {
-            if (!_steps.MoveNext())
+            if (_steps.MoveNext())
+                (_wait, _due, _resumedAt) = (_steps.Current, since + _steps.Current.Duration, scene.Steps);
+            else
                 _stopped = true;
         }
         catch (Exception e)
@@ -61,9 +65,5 @@ public sealed class Routine
             _stopped = true;
             scene.Log.Failure(e);
         }
-
-        // Counting from when the last wait was due keeps a run of short waits from drifting.
-        _due = Math.Max(_due, scene.Time - Scene.DeltaTime) + _steps.Current.Duration;
-        (_untilEndOfFrame, _resumedAt) = (_steps.Current.UntilEndOfFrame, scene.Steps);
     }
 }

@@ -3,12 +3,13 @@ namespace Riddlebox.Engine;
 /// <summary>Something that the tween update moves on until it ends, is killed, or its node is destroyed.</summary>
 public abstract class Motion
 {
-    private readonly Node _owner;
     private bool _ended;
 
-    private protected Motion(Node owner) => _owner = owner;
+    private protected Motion(Node owner) => Owner = owner;
 
-    public bool IsRunning => !_ended && !_owner.IsDestroyed;
+    public bool IsRunning => !_ended && !Owner.IsDestroyed;
+
+    private protected Node Owner { get; }
 
     /// <summary>Stops where it is; nothing that was to follow runs.</summary>
     public void Kill() => _ended = true;
@@ -79,11 +80,24 @@ public sealed class Tween : Motion
         var t = done ? 1 : (float)(seconds / _duration - pass);
         if (_loopType == LoopType.Yoyo && pass % 2 == 1)
             t = 1 - t;
-        _apply?.Invoke(t >= 1 ? 1 : _ease.At(t));
-        if (!done)
-            return;
+        if (done)
+            Kill();
+        Apply(t >= 1 ? 1 : _ease.At(t));
+        if (done)
+            _then?.Invoke();
+    }
 
-        Kill();
-        _then?.Invoke();
+    /// <summary>A setter that fails is reported once, and what was to follow still runs.</summary>
+    private void Apply(float progress)
+    {
+        try
+        {
+            _apply?.Invoke(progress);
+        }
+        catch (Exception e)
+        {
+            Yield();
+            Owner.Scene.Log.Failure(e);
+        }
     }
 }

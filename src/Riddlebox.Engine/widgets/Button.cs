@@ -7,6 +7,7 @@ public sealed class Button : Component, IPointerHandler
     private const float PressSeconds = 0.1f;
 
     private Vector2 _restScale;
+    private bool _held;
 
     [Setting]
     public Action? OnClick { get; set; }
@@ -27,12 +28,12 @@ public sealed class Button : Component, IPointerHandler
         switch (pointerEvent)
         {
             case PointerEvent.Down:
+                _held = true;
                 ScaleTo(PressedShare, PressSeconds);
                 OnDown?.Invoke();
                 break;
             case PointerEvent.Up or PointerEvent.Cancel:
-                ScaleTo(1, PressSeconds);
-                OnUp?.Invoke();
+                LetGo(PressSeconds);
                 break;
             case PointerEvent.Click:
                 OnClick?.Invoke();
@@ -42,10 +43,16 @@ public sealed class Button : Component, IPointerHandler
 
     protected internal override void Awake() => _restScale = Node.Scale;
 
-    protected internal override void OnDisable()
+    protected internal override void OnDisable() => LetGo(0);
+
+    private void LetGo(float seconds)
     {
-        if (Node.Scale != _restScale)
-            ScaleTo(1, 0);
+        if (!_held)
+            return;
+
+        _held = false;
+        ScaleTo(1, seconds);
+        OnUp?.Invoke();
     }
 
     private void ScaleTo(float share, float seconds)

@@ -31,6 +31,6 @@ public sealed class Column : Component, IUpdatable
             depth += size.Y + Spacing;
         }
 
-        Node.Size = Node.Size with { Y = Math.Max(0, depth - Spacing + Padding) };
+        ScrollView.SetHeight(Node, Math.Max(0, depth - Spacing + Padding));
     }
 }

@@ -57,6 +57,14 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
         Offset += _held ? 0 : _speed;
     }
 
+    /// <summary>Gives a node a height. If it is the content of a view, its top stays in place even within this frame.</summary>
+    internal static void SetHeight(Node node, float height)
+    {
+        node.Size = node.Size with { Y = height };
+        if (node.GetAbove<ScrollView>() is { } view && view.Content == node)
+            view.Offset = view._offset;
+    }
+
     internal void Hold() => (_held, _speed, _draggedThisStep) = (true, 0, 0);
 
     internal void LetGo() => _held = false;
@@ -64,6 +72,8 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
     internal void Drag(float pixels) => (_draggedThisStep, Offset) = (_draggedThisStep + pixels, Offset + pixels);
 
     internal void Wheel(float notches) => (_speed, Offset) = (0, Offset - notches * PixelsPerNotch);
+
+    protected internal override void OnDisable() => _speed = 0;
 
     internal override void Draw(in Brush brush)
     {

@@ -1,0 +1,109 @@
+using SkiaSharp;
+using static SkiaSharp.SKColors;
+
+namespace Riddlebox.Engine.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private readonly Rig _rig = new();
+
+    public DrawingTests() => _rig.Write("common/flag.png", Rig.Png(200, 100, Red, Blue));
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData("""<Shape name="a" box="100 100 100 100"/>""", "100,100=ffffff 199,199=ffffff 99,100=000000 200,199=000000 150,200=000000")]
+    [InlineData(
+        """<Shape name="a" box="100 100 100 100" radius="30" stroke="5" strokeColor="#FF0000" lip="7"/>""",
+        "101,101=000000 150,102=ff0000 150,106=ffffff 150,205=ff0000 150,208=000000")]
+    [InlineData("""<Shape name="a"/><Shape name="b" color="#FF0000"/><Shape name="c" active="false"/>""", "9,9=ff0000")]
+    [InlineData("""<CanvasGroup name="a" alpha="0.5"><Shape name="b" alpha="0.5"/></CanvasGroup>""", "9,9=404040")]
+    [InlineData("""<Clip name="a" box="0 0 50 50"><Shape name="b" box="0 0 99 99"/></Clip><Shape name="c" box="60 0 9 9"/>""",
+        "49,49=ffffff 51,49=000000 65,5=ffffff")]
+    [InlineData("""<Image name="a" box="0 0 100 100" sprite="flag"/>""", "5,24=000000 5,25=ff0000 95,74=0000ff 95,75=000000")]
+    [InlineData("""<Image name="a" box="0 0 100 100" sprite="flag" fit="Cover" radius="20"/>""", "1,1=000000 40,1=ff0000 60,98=0000ff")]
+    [InlineData("""<Image name="a" box="0 0 200 100" sprite="flag" color="#80FFFF"/>""", "99,50=800000 100,50=0000ff")]
+    [InlineData("""<Image name="a" box="0.4 0 200 100" sprite="flag"/>""", "99,50=ff0000 100,50=0000ff")]
+    [InlineData("""<Image name="a" box="0 100 200 100" sprite="flag" rotation="90"/>""", "100,60=0000ff 100,240=ff0000 10,150=000000")]
+    [InlineData("""<Label name="a" box="0 0 200 100" fontSize="70" text="■&lt;color=#ff0000>■"/>""", "65,50=ffffff 135,50=ff0000 10,50=000000")]
+    public void Pixels(string elements, string expected)
+    {
+        using var frame = _rig.Start(elements).Frame();
+
+        Assert.Equal(expected, string.Join(' ', expected.Split(' ').Select(probe => probe.Split(',', '=')).Select(at =>
+            $"{at[0]},{at[1]}={frame.GetPixel(int.Parse(at[0]), int.Parse(at[1])).ToString()[3..]}")));
+    }
+
+    [Fact]
+    public void A_capture_is_the_asked_part_and_a_fill_amount_uncovers_from_the_top()
+    {
+        _rig.Start("""<Image name="a" box="100 200 200 100" sprite="flag"/>""")["a"].Get<Image>()!.FillAmount = 0.5f;
+
+        using var part = SKBitmap.Decode(Renderer.Capture(_rig.Scene, _rig["a"].ScreenRect));
+
+        Assert.Equal((200, 100), (part.Width, part.Height));
+        Assert.Equal([Red, Blue, Black], [part.GetPixel(0, 0), part.GetPixel(199, 49), part.GetPixel(199, 50)]);
+    }
+
+    [Fact]
+    public void The_screen_fills_its_viewport_and_nothing_spills_out()
+    {
+        _rig.Start("""<Shape name="a" inset="-100"/><Shape name="b" box="0 0 100 100" color="#FF0000"/>""");
+        using var window = new SKBitmap(600, 667);
+        using var canvas = new SKCanvas(window);
+        using var renderer = new Renderer(_rig.Scene);
+        canvas.Clear(Black);
+
+        renderer.Draw(canvas, SKRectI.Create(100, 0, 375, 667));
+
+        Assert.Equal([Black, Red, Red, White, White, Black], new[] { 99, 100, 149, 150, 474, 475 }.Select(x => window.GetPixel(x, 49)));
+    }
+
+    [Fact]
+    public void A_still_scene_draws_and_allocates_nothing()
+    {
+        _rig.Start("""
+            <Image name="picture" sprite="flag"><Button/><BoxCollider/></Image>
+            <ScrollView name="view" size="99" content="rows"><Column name="rows"><Label name="a" size="500" text="あ"/></Column></ScrollView>
+            <Shape name="hidden" active="false"/><ParticleEmitter name="confetti"/>
+            """);
+        _rig["picture"].Get<Image>()!.Invoke(() => { }, seconds: 1000);
+        using var surface = SKSurface.Create(new SKImageInfo(75, 133));
+        using var renderer = new Renderer(_rig.Scene);
+        var frames = 0;
+        var draw = () =>
+        {
+            frames++;
+            renderer.Draw(surface.Canvas, SKRectI.Create(75, 133));
+        };
+        Run(5);
+        _rig["view"].SetText("rows/a", "あ");
+        _rig["hidden"].Rotation = 5;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Run(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, frames);
+
+        _rig["view"].SetText("rows/a", "い");
+        Run(5);
+        Assert.Equal(2, frames);
+
+        void Run(int steps)
+        {
+            while (steps-- > 0)
+                _rig.Scene.Step(draw);
+        }
+    }
+
+    [Fact]
+    public void What_lies_outside_the_screen_or_a_clip_is_not_even_loaded()
+    {
+        _rig.Start("""
+            <Image name="a" box="0 2000 100 100" sprite="flag"/>
+            <Clip name="b" box="0 0 100 100"><Image name="c" box="0 500 100 100" sprite="flag"/></Clip>
+            """).Frame().Dispose();
+
+        Assert.Equal(0, _rig.Scene.Pictures.Bytes);
+    }
+}
