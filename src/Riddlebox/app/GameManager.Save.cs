@@ -5,7 +5,7 @@ namespace Riddlebox;
 // The save section "game_manager".
 public sealed partial class GameManager : ISaveable
 {
-    public string SaveId => "game_manager";
+    public string SaveId => SaveManager.ProgressId;
 
     /// <summary>The opening has not been shown yet.</summary>
     public bool IsFirstOpen { get; set => SetSaved(ref field, value); } = true;
@@ -52,7 +52,10 @@ public sealed partial class GameManager : ISaveable
         IsTutorialPlayed = saved.Flag("is_tutorial_played");
         IsReviewDone = saved.Flag("is_review_done");
         foreach (var entry in saved.Items("level_save_data"))
-            levelSaveDataList.Add(Store(entry.Number("level_number"), LevelSaveData.Load(entry)));
+        {
+            if (Store(entry.Number("level_number"), LevelSaveData.Load(entry)) is { IsStandIn: false } record)
+                levelSaveDataList.Add(record);
+        }
 
         LoadLastStage();
         LoadLastSection();
@@ -72,7 +75,8 @@ public sealed partial class GameManager : ISaveable
         foreach (var id in Stages.Skip(levelSaveDataList.Count).Select(IdOf))
         {
             var status = levelSaveDataList[^1].status == StageStatus.Clear ? StageStatus.Open : StageStatus.Lock;
-            levelSaveDataList.Add(levelSaveDatas.GetValueOrDefault(id - 1) ?? Store(id - 1, new() { stageId = id, status = status }));
+            var saved = levelSaveDatas.GetValueOrDefault(id - 1);
+            levelSaveDataList.Add(saved is { IsStandIn: false } ? saved : Store(id - 1, new() { stageId = id, status = status }));
         }
     }
 

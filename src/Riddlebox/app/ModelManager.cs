@@ -9,6 +9,7 @@ public sealed class ModelManager : SingletonComponent<ModelManager>
 
     private readonly Dictionary<FlickDirection, Action> _gestureCallbacks = [];
     private Vector2 touchStartPos;
+    private Vector2 touchEndPos;
 
     public enum FlickDirection { Right, Left }
 
@@ -56,7 +57,8 @@ public sealed class ModelManager : SingletonComponent<ModelManager>
         if (!pointer.WentUp)
             return;
 
-        Direction = Classify(touchStartPos, pointer.Position) ?? Direction;
+        touchEndPos = pointer.Position;
+        Direction = Classify(touchStartPos, touchEndPos) ?? Direction;
         if (Direction is "right" or "left")
             _gestureCallbacks.GetValueOrDefault(Direction == "right" ? FlickDirection.Right : FlickDirection.Left)?.Invoke();
     }

@@ -15,6 +15,10 @@ public sealed class ShareManager : SingletonComponent<ShareManager>
     /// <param name="message">Null for the default text.</param>
     public void Share(string? message)
     {
+        // The link comes with the document.
+        if (!Remote.IsDone())
+            return;
+
         var text = message ?? $"{DefaultSentence} {EditorSettingData.Load().SHARE_SHORT_LINK}";
         var link = Remote.GetStatus().ShareLink;
         StopRoutines();

@@ -13,7 +13,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
 
     public bool IsSoundEffectsOn { get; private set; } = true;
 
-    public string SaveId => "sound_manager";
+    public string SaveId => SaveManager.SoundId;
 
     public SaveRecord Save() => new() { ["is_music_on"] = IsMusicOn, ["is_sound_effects_on"] = IsSoundEffectsOn };
 

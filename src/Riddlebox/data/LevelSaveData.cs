@@ -22,6 +22,9 @@ public sealed class LevelSaveData
 
     internal Action? Changed { get; set; }
 
+    /// <summary>Made only because a key without a record was asked for, such as the one past the last stage.</summary>
+    internal bool IsStandIn => stageId == 0 && status == StageStatus.None;
+
     public bool IsHintOpen(int section) => hints.Split(',').ElementAtOrDefault(section) == "1";
 
     public void OpenHint(int section)

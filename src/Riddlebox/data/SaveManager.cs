@@ -9,6 +9,8 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
 {
     public const string FileName = "save.json";
     public const string BackupFileName = "save_backup.json";
+    public const string SoundId = "sound_manager";
+    public const string ProgressId = "game_manager";
 
     private readonly List<ISaveable> saveables = [];
     private Stored? loadedSave;
@@ -72,6 +74,9 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
                 file[section.SaveId] = record;
         }
 
+        // The game may be closed before its progress section has even registered.
+        if (LoadSave(ProgressId) is { } progress)
+            file.TryAdd(ProgressId, progress);
         return Utilities.ConvertToJsonString(file, addQuoteEscapes: false);
     }
 
@@ -111,8 +116,8 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
     {
         if (root.ValueKind != JsonValueKind.Object)
             return false;
-        if (!root.TryGetProperty("game_manager", out var game))
-            return root.Member("sound_manager", JsonValueKind.Object) is not null;
+        if (!root.TryGetProperty(ProgressId, out var game))
+            return root.Member(SoundId, JsonValueKind.Object) is not null;
 
         return game.ValueKind == JsonValueKind.Object
             && (!game.TryGetProperty("level_save_data", out var records)

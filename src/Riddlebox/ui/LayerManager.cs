@@ -87,6 +87,7 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     {
         Current?.Leave();
         Current?.Node.Active = false;
+        UI.Unpin();
         LayerNanme = layer.Node.Name;
         Log.Info("screen: " + LayerNanme);
         layer.Initialize();

@@ -17,6 +17,8 @@ public sealed class UIManager : SingletonComponent<UIManager>
     /// <summary>The shown dialogs, the topmost last.</summary>
     private readonly List<DialogBase> _open = [];
 
+    private DialogBase? _pinned;
+
     [Setting] private Node[] _dialogs = [];
     [Setting] private Header _header = null!;
     [Setting] private Graphic _dialogFade = null!;
@@ -100,21 +102,22 @@ public sealed class UIManager : SingletonComponent<UIManager>
     /// <param name="isFadeOut">Takes the dimming away too, unless another dialog is still shown.</param>
     public void HideDialog(string name, bool isFadeOut)
     {
-        if (_dialogsDictionary.GetValueOrDefault(name) is not { } dialog || !_open.Remove(dialog))
-            return;
+        if (_dialogsDictionary.GetValueOrDefault(name) is { } dialog && Release(dialog, isFadeOut))
+            dialog.Node.MoveYTo(HiddenY, DialogDispTime);
+    }
 
-        dialog.Node.TakesPointer = false;
-        dialog.Node.MoveYTo(HiddenY, DialogDispTime);
-        if (TopDialog is { } beneath)
-        {
-            beneath.Node.BringToFront();
-            dialog.Node.BringToFront();
-        }
-        else if (isFadeOut)
-        {
-            OverFade.FadeTo(0, OverlaySeconds).Then(SwitchOverlayOff);
-            _dialogFade.FadeTo(0, DialogFadeSeconds).Then(() => _dialogFade.Node.Active = IsDialogOpen);
-        }
+    /// <summary>Leaves a shown dialog on the screen as a mere picture, until the next switch: it no longer dims, blocks or holds play.</summary>
+    public void Pin(DialogBase dialog)
+    {
+        if (Release(dialog, isFadeOut: true))
+            _pinned = dialog;
+    }
+
+    /// <summary>Takes the pinned dialog away, if there is one.</summary>
+    public void Unpin()
+    {
+        _pinned?.Node.MoveYTo(HiddenY, 0);
+        _pinned = null;
     }
 
     /// <summary>Switches <see cref="OverFade"/> off, unless a dialog needs it.</summary>
@@ -147,6 +150,8 @@ public sealed class UIManager : SingletonComponent<UIManager>
             return;
 
         _open.Remove(dialog);
+        if (_pinned == dialog)
+            _pinned = null;
         OverFade.Enabled = _dialogFade.Enabled = _dialogFade.Node.Active = true;
         if (dim)
         {
@@ -169,5 +174,28 @@ public sealed class UIManager : SingletonComponent<UIManager>
         Log.Info("dialog: " + name);
         dialog.Initialize();
         dialog.Show();
+    }
+
+    /// <summary>Gives the pointer and the light back to what lies beneath a dialog.</summary>
+    /// <returns>False when the dialog isn't shown.</returns>
+    private bool Release(DialogBase dialog, bool isFadeOut)
+    {
+        var wasOnTop = dialog == TopDialog;
+        if (!_open.Remove(dialog))
+            return false;
+
+        dialog.Node.TakesPointer = false;
+        if (wasOnTop && TopDialog is { } beneath)
+        {
+            beneath.Node.BringToFront();
+            dialog.Node.BringToFront();
+        }
+        else if (isFadeOut && !IsDialogOpen)
+        {
+            OverFade.FadeTo(0, OverlaySeconds).Then(SwitchOverlayOff);
+            _dialogFade.FadeTo(0, DialogFadeSeconds).Then(() => _dialogFade.Node.Active = IsDialogOpen);
+        }
+
+        return true;
     }
 }

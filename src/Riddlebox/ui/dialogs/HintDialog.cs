@@ -15,7 +15,7 @@ public sealed class HintDialog : DialogBase
     [Setting] private Node? _backFade;
     [Setting] private Node? _imageBG;
 
-    /// <summary><see cref="PartiallyHidden"/> shows a picture, and lets play go on while it is up.</summary>
+    /// <summary><see cref="PartiallyHidden"/> lays a picture over the screen, and play goes on beneath it.</summary>
     public enum HintPattern { Text, PartiallyHidden }
 
     private static HintRoute Route => RouteFor(Game.HintCount, Remote.GetStatus(), Remote.ReviewStatus);
@@ -77,8 +77,11 @@ public sealed class HintDialog : DialogBase
         Node.Show("btn_close", !pictureShown);
         _imageBG?.Active = pictureShown;
         _backFade?.Active = !pictureShown;
-        if (pictureShown)
-            SetIsPlaying();
+        if (!pictureShown)
+            return;
+
+        UI.Pin(this);
+        SetIsPlaying();
     }
 
     private void Unlock()
@@ -114,8 +117,7 @@ public sealed class HintDialog : DialogBase
         }
     }
 
-    /// <summary>Public for the picture pattern, whose layout must bind it to the picture: the close button is hidden then.</summary>
-    public void OnClose()
+    private void OnClose()
     {
         StopRoutines();
         _imageBG?.Active = false;
@@ -136,9 +138,16 @@ public sealed class DateHintDialog : Component
 }
 
 /// <summary>Takes the hint dialog away with its own node.</summary>
-public sealed class CloseHintDialog : Component
+public sealed class CloseHintDialog : GameComponent
 {
     [Setting] private Node? HintDialog;
 
-    protected override void OnDisable() => HintDialog?.Active = false;
+    protected override void OnDisable()
+    {
+        if (HintDialog is null)
+            return;
+
+        UI.HideDialog(HintDialog.Name, isFadeOut: true);
+        HintDialog.Active = false;
+    }
 }
