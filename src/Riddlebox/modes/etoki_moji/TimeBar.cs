@@ -1,6 +1,6 @@
 namespace Riddlebox;
 
-/// <summary>A question's twenty seconds, counted in steps: a bar that drains from green through yellow to red, and the seconds left.</summary>
+/// <summary>A question's twenty seconds, counted in steps: a bar that drains from green to red, and the seconds left.</summary>
 public sealed class TimeBar
 {
     private const int FullSteps = 20 * Scene.StepsPerSecond;
