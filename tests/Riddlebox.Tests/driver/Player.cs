@@ -59,6 +59,9 @@ public sealed partial class Player(Game game)
             case QuizPlayLayer:
                 AnswerQuiz();
                 break;
+            case ItemPlayScreen:
+                AnswerItem(State.SelectedSection);
+                break;
             case LetterChoiceScreen:
                 game.Tap("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]);
                 break;

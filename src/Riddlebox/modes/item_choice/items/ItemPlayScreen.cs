@@ -1,0 +1,202 @@
+namespace Riddlebox;
+
+/// <summary>A play screen on which one item of a tray is chosen, and then confirmed or taken back.</summary>
+public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
+{
+    /// <summary>From <see cref="CheckAnswer"/> to the next screen.</summary>
+    protected const float OutcomeSeconds = 1;
+
+    private const float CheckSeconds = 0.1f;
+    private const int LargeZoom = 1;
+
+    private static readonly DotSpacing Spacing = new(63, 125);
+
+    /// <summary>The tray's slots, and their pictures in the same order.</summary>
+    [Setting] private Node[] _items = [];
+    [Setting] protected Image[] _itemImage = [];
+    [Setting] private Vector2 _zoomOnScale = new(2);
+    [Setting] private Vector2 _zoomOffScale = Vector2.One;
+    [Setting] private Template? _casePrefab;
+
+    /// <summary>The current section's dot, and any other.</summary>
+    [Setting] private string[] _progressImage = ["image/progress_on", "image/progress_off"];
+
+    /// <summary>Its effect, if it carries one, plays on a confirmation.</summary>
+    [Setting] private Node? _btnYes;
+
+    /// <summary>Null while no item is chosen.</summary>
+    protected int? _selectedItemNum;
+
+    private Image _picture = null!;
+    private Image _droppedItem = null!;
+    private StageOpening _opening = null!;
+
+    /// <summary>The capture file is of this screen's latest visit.</summary>
+    public bool HasCapture { get; private set; }
+
+    protected abstract bool HasEffect { get; }
+
+    protected abstract bool HasTitle { get; }
+
+    /// <summary>The question comes in its dialog; otherwise it stands on the screen.</summary>
+    protected abstract bool HasQuestionDialog { get; }
+
+    protected override string BackTarget => PreferredList;
+
+    public override void Create()
+    {
+        base.Create();
+        Game.IsNext = true;
+        _picture = Node.Child<Image>("StageImage");
+        _droppedItem = Node.Child<Image>("AnswerImage");
+        _opening = new StageOpening(this, _picture);
+        SetPointerClick("btn_yes", OnPointerClickBtnYes);
+        SetPointerClick("btn_no", OnPointerClickBtnNo);
+        SetPointerClick("btn_giveup", OnPOinterClickBtnGiveUp);
+    }
+
+    public override void PreInitialize() => _opening.Prepare(HasEffect);
+
+    /// <summary>Lays an item on the picture, and chooses it.</summary>
+    public void Drop(int itemNum, string? sprite, Vector2 screenPoint)
+    {
+        _droppedItem.Sprite = sprite;
+        _droppedItem.Node.PlaceAtScreen(screenPoint);
+        _droppedItem.Node.Active = true;
+        SetConfirm(itemNum);
+    }
+
+    public virtual void SetConfirm(int itemNum)
+    {
+        _btnYes?.Get<ShownEffect>()?.Enabled = false;
+        Game.SelectedItemNumber = itemNum;
+        SetChoice(itemNum);
+    }
+
+    /// <summary>Follows a confirmation, which has claimed the visit's outcome.</summary>
+    public abstract void CheckAnswer();
+
+    /// <summary>Where the dropped item lies, in the picture's pixels.</summary>
+    public Vector2 GetStageImagePosition() => new PictureGeometry(_picture).ToPixel(_droppedItem.Node.ScreenRect.Center);
+
+    /// <summary>The section's item for a slot, counted from 0.</summary>
+    public string? SetItemImage(int num) => Illust.Item(num switch
+    {
+        0 => Section.ItemImage1st,
+        1 => Section.ItemImage2nd,
+        2 => Section.ItemImage3rd,
+        3 => Section.ItemImage4th,
+        _ => Section.ItemImage5th,
+    });
+
+    /// <summary>The stage's opening. The question doesn't wait for it, but starts beneath the plate.</summary>
+    public void ShowTitle()
+    {
+        if (!HasEffect && HasTitle && _casePrefab is not null)
+            _opening.ShowPlate(_casePrefab, PlayUnlessAsked);
+    }
+
+    /// <summary>Starts the question. A review prompt that is due lies over it.</summary>
+    public void ShowQuestion()
+    {
+        Log.Info("=== show Question === ");
+        if (HasQuestionDialog)
+            Pose(inDialog: true);
+        Review.TryPrompt(questionFollows: false);
+    }
+
+    public void OnPointerClickBtnYes()
+    {
+        PlayClick();
+        if (_selectedItemNum is null || !TakesAnswers)
+            return;
+
+        Decide();
+        Game.isPlaying = false;
+        _btnYes?.Get<ShownEffect>()?.Enabled = true;
+        After(CheckSeconds, CheckAnswer);
+    }
+
+    public void OnPointerClickBtnNo()
+    {
+        PlayClick();
+        if (IsDecided)
+            return;
+
+        Game.isPlaying = true;
+        ClearChoice();
+    }
+
+    public void OnPOinterClickBtnGiveUp()
+    {
+        if (!IsDecided)
+            RewardedVideo.OfferAnswer(this, () => Judge(right: true, delay: 0));
+    }
+
+    /// <summary>Stores the capture square at the end of the frame. The screen's height sets its size, not the arguments.</summary>
+    public virtual IEnumerable<Wait> CaptureCoroutine(int width, int height)
+    {
+        yield return Wait.EndOfFrame;
+        HasCapture = ScreenShot.Take(Scene);
+    }
+
+    protected override void Enter(Arrival arrival)
+    {
+        HasCapture = false;
+        _opening.Reset();
+        _picture.Sprite = Illust.Stage(Section.Illust);
+        _picture.Node.Active = true;
+        _droppedItem.Node.Scale = Section.ItemZoom == LargeZoom ? _zoomOnScale : _zoomOffScale;
+        FillTray();
+        ClearChoice();
+        (Dots with { OnSprite = _progressImage[0], OffSprite = _progressImage[1] }).Show(Questions.Count, SectionIndex, Spacing);
+        Node.SetText("clear_text", OverallProgress);
+        Node.Find<Graphic>("Cover")?.Enabled = false;
+        Game.isPlaying = true;
+        if (!HasQuestionDialog)
+            Node.SetText("question_text", Section.Question);
+        if (OpensStage(arrival))
+            ShowTitle();
+        ShowQuestion();
+        Sound.Play(Sounds.SceneSwitch);
+    }
+
+    /// <summary>Whether this entry has the stage's opening.</summary>
+    protected abstract bool OpensStage(Arrival arrival);
+
+    protected override void OnLeave() => _opening.Reset();
+
+    /// <summary>The plate has held play. A dialog beneath it lets play go on by itself, when it closes.</summary>
+    private static void PlayUnlessAsked()
+    {
+        Game.isPlaying = !UI.IsDialogOpen;
+        UI.SwitchOverlayOff();
+    }
+
+    /// <summary>A section without a second item has a single one, which takes the last slot.</summary>
+    private void FillTray()
+    {
+        var single = string.IsNullOrEmpty(Section.ItemImage2nd);
+        foreach (var (slot, image) in _itemImage.Index())
+        {
+            _items[slot].Active = !single || slot == _itemImage.Length - 1;
+            image.Sprite = SetItemImage(single ? 0 : slot);
+        }
+    }
+
+    private void ClearChoice()
+    {
+        _droppedItem.Node.Active = false;
+        SetChoice(null);
+    }
+
+    private void SetChoice(int? itemNum)
+    {
+        _selectedItemNum = itemNum;
+        var chosen = itemNum is not null;
+        Node.Show("ItemSelect", !chosen);
+        Node.Show("frame_answer", chosen);
+        Node.Show("btn_yes", chosen);
+        Node.Show("btn_no", chosen);
+    }
+}

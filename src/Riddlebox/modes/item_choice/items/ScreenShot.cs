@@ -1,0 +1,50 @@
+namespace Riddlebox;
+
+/// <summary>The capture file: a square from a little above the middle of the screen.</summary>
+public static class ScreenShot
+{
+    public const string FileName = "ScreenShot.png";
+
+    private const string SpriteName = "captured/ScreenShot";
+
+    /// <summary>The capture square on a screen of some size, in pixels from its lower left.</summary>
+    public static Rect SquareOf(int width, int height)
+    {
+        var (side, raised) = height switch
+        {
+            > 2950 => (1250, 300),
+            >= 2560 => (1150, 280),
+            >= 2160 => (950, 235),
+            >= 1920 => (900, 220),
+            _ => (600, 150),
+        };
+        var corner = new Vector2((width - side) / 2, raised + (height - side) / 2);
+        return new Rect(corner, corner + new Vector2(side));
+    }
+
+    /// <returns>Whether the file was written.</returns>
+    public static bool Take(Scene scene)
+    {
+        var log = scene.Log;
+        log.Info("Screen Width = " + Screen.Width);
+        log.Info("Screen height = " + Screen.Height);
+        log.Info("Screen currentResolution Width = " + Screen.Width);
+        log.Info("Screen currentResolution height = " + Screen.Height);
+        log.Info($"### ScreenShot Path = {scene.Storage.Folder}/{FileName}");
+        return scene.Storage.TryWrite(FileName, Renderer.Capture(scene, SquareOf(Screen.Width, Screen.Height), rgb565: true), log);
+    }
+
+    /// <returns>The file as a sprite; null when it is missing or unreadable.</returns>
+    public static string? Load(Scene scene)
+    {
+        try
+        {
+            return scene.Storage.Read(FileName) is { } png && scene.Pictures.Add(SpriteName, png) ? SpriteName : null;
+        }
+        catch (IOException e)
+        {
+            scene.Log.Warning($"{FileName} could not be read: {e.Message}");
+            return null;
+        }
+    }
+}

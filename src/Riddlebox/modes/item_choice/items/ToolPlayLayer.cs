@@ -1,0 +1,28 @@
+namespace Riddlebox;
+
+/// <summary>The item play screen that judges: by the item and, if it is set to, by where the item lies.</summary>
+public class ToolPlayLayer(Mode mode) : ItemPlayScreen(mode)
+{
+    [Setting] private bool _isEffect;
+    [Setting] private bool _isTitle;
+    [Setting] private bool _isQuestion = true;
+
+    /// <summary>The item must also lie in the answer rectangle.</summary>
+    [Setting] private bool _useAnswerLocation;
+
+    public ToolPlayLayer() : this(Mode.Tool) { }
+
+    protected override bool HasEffect => _isEffect;
+
+    protected override bool HasTitle => _isTitle;
+
+    protected override bool HasQuestionDialog => _isQuestion;
+
+    public override void CheckAnswer()
+    {
+        var inPlace = !_useAnswerLocation || PictureGeometry.Hits(Section, GetStageImagePosition());
+        ShowOutcome(right: _selectedItemNum == Section.CorrectNumber && inPlace, OutcomeSeconds);
+    }
+
+    protected override bool OpensStage(Arrival arrival) => Section.SectionID == 1;
+}

@@ -1,0 +1,18 @@
+namespace Riddlebox.Tests;
+
+// The moves of the item modes.
+public sealed partial class Player
+{
+    private void AnswerItem(Section section)
+    {
+        if (TryTap(game.Find("btn_yes")))
+            return;
+
+        // A diagnosis has no right item, so each stage gets another.
+        var item = section.CorrectNumber > 0 ? section.CorrectNumber : State.SelectStageNumber % 4 + 1;
+        if (game.Layer is ItemPlayLayer)
+            game.Tap(game.Slot(item));
+        else
+            game.DropItem(item, section.AnswerX, section.AnswerY);
+    }
+}
