@@ -62,6 +62,9 @@ public sealed partial class Player(Game game)
             case ItemPlayScreen:
                 AnswerItem(State.SelectedSection);
                 break;
+            case ChoicePlayScreen:
+                AnswerChoice(State.SelectedSection);
+                break;
             case LetterChoiceScreen:
                 game.Tap("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]);
                 break;

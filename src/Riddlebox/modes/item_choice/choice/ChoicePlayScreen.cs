@@ -1,0 +1,98 @@
+namespace Riddlebox;
+
+/// <summary>A play screen with a picture and two choices, A and B.</summary>
+public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
+{
+    protected static readonly DotSpacing EvenDots = new(60, 120);
+
+    [Setting] private bool _isEffect;
+    [Setting] private bool _isTitle;
+    [Setting] private Template? _casePrefab;
+
+    private StageOpening _opening = null!;
+
+    protected Image Picture { get; private set; } = null!;
+
+    public override void Create()
+    {
+        base.Create();
+        Picture = Node.Child<Image>("StageImage");
+        _opening = new StageOpening(this, Picture);
+        CreatePanels();
+    }
+
+    public override void PreInitialize() => _opening.Prepare(_isEffect);
+
+    /// <summary>A shortcut to the clear screen, for a scene to bind.</summary>
+    public void OnClickAnswer()
+    {
+        PlayClick();
+        Judge(right: true);
+    }
+
+    protected override void Enter(Arrival arrival)
+    {
+        _opening.Reset();
+        ResetPanels();
+        SetStageImage();
+        ShowDots();
+        Node.SetText("stage_clear/clear_text", $"{SectionIndex}/{Questions.Count}");
+        Begin(arrival);
+        Sound.Play(Sounds.SceneSwitch);
+    }
+
+    /// <summary>Shows the section's picture and its choices.</summary>
+    protected abstract void SetStageImage();
+
+    protected virtual void ShowDots() => Dots.Show(Questions.Count, SectionIndex, EvenDots);
+
+    protected abstract void ShowQuestion();
+
+    /// <summary>Runs the stage's title, after whatever the mode shows before it.</summary>
+    protected virtual void StartStage(Action showTitle) => showTitle();
+
+    protected override void OnLeave() => _opening.Reset();
+
+    private void Begin(Arrival arrival)
+    {
+        if (arrival.IsRetry)
+        {
+            ShowQuestion();
+            Game.isPlaying = true;
+        }
+        else if (arrival.FromMenu || SectionIndex == 0)
+        {
+            StartStage(() => ShowTitle(full: arrival.FromTitle || Section.SectionID == 1));
+        }
+        else if (arrival.IsNext)
+        {
+            ShowQuestion();
+        }
+        else
+        {
+            Game.isPlaying = true;
+        }
+    }
+
+    private void ShowTitle(bool full)
+    {
+        if (_isEffect)
+        {
+            Game.isPlaying = false;
+            _opening.PlayEffect(full, AskUnlessAnswered);
+            return;
+        }
+
+        // The question doesn't wait for the plate: it starts beneath it, and so has the last word on whether play goes on.
+        if (_isTitle && _casePrefab is not null)
+            _opening.ShowPlate(_casePrefab, done: null);
+        AskUnlessAnswered();
+    }
+
+    /// <summary>The choices are live during the title, so the answer can come before the question.</summary>
+    private void AskUnlessAnswered()
+    {
+        if (!IsDecided)
+            ShowQuestion();
+    }
+}

@@ -1,0 +1,109 @@
+namespace Riddlebox;
+
+/// <summary>A dilemma between two pictures or two texts. The right choice may wipe the picture away to show what came of it.</summary>
+public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
+{
+    private const float WipeSeconds = 2;
+    private const float AfterImageSeconds = 1;
+
+    [Setting] private AnswerType _answerType;
+    [Setting] private AnswerDirecting _answerDirecting;
+
+    /// <summary>Fills "play_header" with the stage's number and the question.</summary>
+    [Setting] private bool _useStageText;
+    [Setting] private bool _showQuestion = true;
+    [Setting] private string? _progressOff, _progressOn, _progressClear;
+
+    public enum AnswerType { IMAGE, TEXT }
+
+    public enum AnswerDirecting { NONE, BOTTOM_FADEOUT }
+
+    protected override bool Confirms => Switches.useComfirmView;
+
+    private static NitakuManager Switches => NitakuManager.Instance;
+
+    private bool Wipes => _answerDirecting == AnswerDirecting.BOTTOM_FADEOUT;
+
+    protected override void Enter(Arrival arrival)
+    {
+        base.Enter(arrival);
+        if (_useStageText)
+        {
+            Node.SetText("play_header/txt_stageID", $"STAGE {Stage + 1:D3}");
+            Node.SetText("play_header/txt_stageTitle", Section.Question);
+        }
+
+        if (Wipes)
+            SetWiped(false);
+    }
+
+    protected override void SetStageImage()
+    {
+        if (Switches.usePlayQuestionView)
+            Node.SetText("QuestionBg/question", Section.Question);
+        Picture.Sprite = Illust.Stage(Switches.useSectionIllustData ? Section.Illust : Game.SelectedStage.Illust);
+        if (_answerType == AnswerType.TEXT)
+        {
+            Node.SetText("ItemSelect/btn_A/Text", Section.ItemImage1st);
+            Node.SetText("ItemSelect/btn_B/Text", Section.ItemImage2nd);
+        }
+        else
+        {
+            Node.SetSprite("ItemSelect/btn_A/image", PictureOf(ChoiceA));
+            Node.SetSprite("ItemSelect/btn_B/image", PictureOf(ChoiceB));
+        }
+    }
+
+    protected override void ShowDots() => (Dots with { OffSprite = _progressOff, OnSprite = _progressOn, PassedSprite = _progressClear })
+        .Show(Questions.Count, SectionIndex, Switches.isProgressCustomMode ? null : EvenDots);
+
+    protected override void StartStage(Action showTitle)
+    {
+        if (!Switches.useTutorialDialog || GameManager.GetTutorialPlayed() || UI.GetDialog<TutorialDialog>() is not { } tutorial)
+        {
+            showTitle();
+            return;
+        }
+
+        GameManager.SetTutorialPlayed();
+        UI.ShowDialog(nameof(TutorialDialog));
+        tutorial.callback = ForThisVisit(() =>
+        {
+            showTitle();
+            Game.IsTutorialPlayed = true;
+        });
+    }
+
+    protected override void ShowQuestion()
+    {
+        if (!Review.TryPrompt(questionFollows: false))
+            Pose(inDialog: _showQuestion && !Switches.usePlayQuestionView);
+    }
+
+    protected override void ShowChosen(int choice)
+    {
+        if (_answerType == AnswerType.IMAGE)
+            base.ShowChosen(choice);
+    }
+
+    protected override void Conclude(bool right)
+    {
+        if (!right || !Wipes)
+        {
+            base.Conclude(right);
+            return;
+        }
+
+        Node.SetSprite("AfterImage", Illust.Result(Section.AnswerImage));
+        SetWiped(true);
+        ShowOutcome(right, WipeSeconds + AfterImageSeconds);
+    }
+
+    private void SetWiped(bool wiped)
+    {
+        Picture.FillTo(wiped ? 0 : 1, wiped ? WipeSeconds : 0);
+        Node.Show("touchBlock", wiped);
+        foreach (var path in (string[])["play_header/txt_stageTitle", "ItemSelect/btn_A", "ItemSelect/btn_B"])
+            Node.Show(path, !wiped);
+    }
+}
