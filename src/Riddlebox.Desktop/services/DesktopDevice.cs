@@ -13,7 +13,7 @@ public sealed class DesktopDevice(Func<string> documentUrl, Func<string, bool> o
 
     public void OpenLink(string url)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var link) || link.Scheme is not ("http" or "https"))
+        if (WebLink.Parse(url) is not { } link)
             log.Warning($"the link \"{url}\" is dropped: only http and https are opened");
         else if (openInBrowser(link.AbsoluteUri))
             log.Info("link: " + link.AbsoluteUri);

@@ -96,6 +96,7 @@ public sealed class AdvertisingManager : SingletonComponent<AdvertisingManager>
             return;
         }
 
+        HideBanner();
         CurrentRectangle = checkRectangleAdPercent(trapFlag: false);
         AdNetwork.All[CurrentRectangle].Show?.Invoke();
     }

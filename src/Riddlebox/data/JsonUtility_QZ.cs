@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Riddlebox;
 
-/// <summary>Typed reading of parsed JSON maps. A value that is missing or of the wrong type is reported, with a dump, and never thrown.</summary>
+/// <summary>Typed reading of parsed JSON maps. A missing or mistyped value is reported with a dump, and never thrown.</summary>
 public static class JsonUtility_QZ
 {
     private static Log Log => Scene.Current.Log;

@@ -46,6 +46,8 @@ public sealed class FakeDevice : IDevice
 /// <summary>Answers the addresses that it has a reply for, and hands the rest to the desktop's client.</summary>
 public sealed class FakeHttp(IHttp rest) : IHttp
 {
+    private Task<HttpReply>? _lastTransfer;
+
     public Dictionary<string, Task<HttpReply>> Replies { get; } = [];
 
     public List<string> Requests { get; } = [];
@@ -53,6 +55,9 @@ public sealed class FakeHttp(IHttp rest) : IHttp
     public Task<HttpReply> Get(string url, CancellationToken cancellation = default)
     {
         Requests.Add(url);
-        return Replies.GetValueOrDefault(url) ?? rest.Get(url, cancellation);
+        return Replies.GetValueOrDefault(url) ?? (_lastTransfer = rest.Get(url, cancellation));
     }
+
+    /// <summary>Blocks until the last real request has ended, since the game's clock would outrun any socket.</summary>
+    public void Settle() => _lastTransfer?.Wait();
 }

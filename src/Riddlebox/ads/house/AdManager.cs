@@ -65,7 +65,7 @@ public sealed class AdManager : GameComponent, IUpdatable
     public void OpenAdUrl()
     {
         adClicked = true;
-        if (Uri.TryCreate(interstitialAdAppUrl, UriKind.Absolute, out var link) && link.Scheme is "http" or "https")
+        if (WebLink.Parse(interstitialAdAppUrl) is not null)
             OpenLink(interstitialAdAppUrl);
         else
             Log.Warning("the house ad's link is not a web address, and is not opened");

@@ -49,7 +49,8 @@ public sealed class NetworkManager : QZ.Singleton<NetworkManager>
     }
 
     /// <summary>The client's own words may hold the server's address, which must stay out of the log.</summary>
-    internal static string ErrorOf(HttpReply reply) => reply.Error is null ? "" : reply.IsNetworkError ? "no connection" : $"{reply.Status}";
+    internal static string ErrorOf(HttpReply reply) =>
+        reply.Error is null ? "" : reply.IsNetworkError ? "no connection" : $"{reply.Status}";
 
     private void Begin(WWWParam request)
     {

@@ -69,8 +69,11 @@ public abstract class ExpressProvider<T>(string prefix) : SingletonComponent<T> 
     }
 }
 
+/// <summary>Loaded with the others, and never shown.</summary>
 public sealed class PangleManager() : ExpressProvider<PangleManager>("### Pangle");
 
+/// <summary>A second one that is loaded and never shown.</summary>
 public sealed class PangleManager2nd() : ExpressProvider<PangleManager2nd>("### Pangle2nd");
 
+/// <summary>The express banner of the trap screen.</summary>
 public sealed class TrapPangleManager() : ExpressProvider<TrapPangleManager>("### Pangle Trap");

@@ -121,17 +121,22 @@ public abstract class TrapRectangleProvider<T>(RectangleUnit unit) : RectanglePr
     public void ShowTrap() => Show(0);
 }
 
+/// <summary>The second unit, in the bottom slot.</summary>
 public sealed class RectangleManager2nd()
     : RectangleProvider<RectangleManager2nd>(new(ids => ids.ADMOB_RECTANGLE_2, AdPosition.Bottom, " 2nd", RetrySeconds: 30));
 
+/// <summary>The third unit, in the bottom slot.</summary>
 public sealed class RectangleManager3rd()
     : RectangleProvider<RectangleManager3rd>(new(ids => ids.ADMOB_RECTANGLE_3, AdPosition.Bottom, " 3rd", RetrySeconds: 30));
 
+/// <summary>The first unit, on the trap screen.</summary>
 public sealed class TrapRectangleManager() : TrapRectangleProvider<TrapRectangleManager>(
     new(ids => ids.ADMOB_RECTANGLE, AdPosition.Center, " 1st", RetrySeconds: 30, HasTestUnit: true));
 
+/// <summary>The second unit, on the trap screen.</summary>
 public sealed class TrapRectangleManager2nd()
     : TrapRectangleProvider<TrapRectangleManager2nd>(new(ids => ids.ADMOB_RECTANGLE_2, AdPosition.Center, " 2nd", RetrySeconds: null));
 
+/// <summary>The third unit, on the trap screen.</summary>
 public sealed class TrapRectangleManager3rd()
     : TrapRectangleProvider<TrapRectangleManager3rd>(new(ids => ids.ADMOB_RECTANGLE_3, AdPosition.Center, " 3rd", RetrySeconds: null));
