@@ -25,8 +25,10 @@ internal static class Application
 
     private static void Play(ContentFolder content, Options options, Log log)
     {
+        // These need no window, and together they take longer than opening one.
         var sceneFile = Task.Run(() => GameHost.ReadScene(content));
         var hasFont = Task.Run(() => Fonts.HasJapanese);
+        Task.Run(WarmUpJson);
 
         using var signals = new QuitSignals();
         using var display = new Display();
@@ -61,6 +63,9 @@ internal static class Application
         log.IsFatal = null;
 
         using var speaker = new Speaker(mixer, log);
-        new GameLoop(scene, window, speaker, () => window.Present(renderer)).Run(signals);
+        new GameLoop(scene, window, speaker, renderer).Run(signals);
     }
+
+    /// <summary>The first document that is read also pays for setting up the reader, so an empty one goes first.</summary>
+    private static void WarmUpJson() => DocumentReader.TryRead("""{"Data":[{"Section":[{}]}],"Status":{}}"""u8.ToArray(), out _, out _);
 }

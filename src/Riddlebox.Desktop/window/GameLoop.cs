@@ -5,25 +5,31 @@ using static SDL.SDL3;
 namespace Riddlebox.Desktop;
 
 /// <summary>Steps a scene in real time and sleeps in between. While the window is minimised, the scene and its sound stand still.</summary>
-internal sealed unsafe class GameLoop(Scene scene, GameWindow window, Speaker speaker, Action present)
+internal sealed unsafe class GameLoop(Scene scene, GameWindow window, Speaker speaker, Renderer renderer)
 {
     /// <summary>How soon a paused game notices a signal.</summary>
     private const int PausedWaitMilliseconds = 200;
+
+    // Waking costs more than a step does. So after a while with no event and no frame, steps are taken three at a time.
+    private const int StepsBeforeDozing = Scene.StepsPerSecond;
+    private const int DozeMilliseconds = 50;
 
     private readonly PointerInput _input = new(scene.Pointer, window);
     private readonly StepClock _clock = new();
 
     // It stops during a pause, which so leaves nothing to catch up on.
     private readonly Stopwatch _time = Stopwatch.StartNew();
+    private long _lastStir;
     private bool _closed;
 
     /// <summary>Plays until the window is closed or a signal comes, and then lets the scene save.</summary>
     public void Run(QuitSignals signals)
     {
+        var present = Present;
         try
         {
             while (!_closed && !signals.Received)
-                Turn();
+                Turn(present);
         }
         finally
         {
@@ -31,13 +37,9 @@ internal sealed unsafe class GameLoop(Scene scene, GameWindow window, Speaker sp
         }
     }
 
-    private void Turn()
+    private void Turn(Action present)
     {
-        if (_time.IsRunning)
-            SDL_DelayNS((ulong)_clock.UntilNext(_time.Elapsed).TotalNanoseconds);
-        else
-            SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
-
+        Sleep();
         SDL_Event e;
         while (SDL_PollEvent(&e))
             Handle(e);
@@ -47,8 +49,25 @@ internal sealed unsafe class GameLoop(Scene scene, GameWindow window, Speaker sp
             scene.Step(due == 1 ? present : null);
     }
 
+    private void Sleep()
+    {
+        if (!_time.IsRunning)
+            SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+        else if (scene.Steps - _lastStir > StepsBeforeDozing)
+            SDL_WaitEventTimeout(null, DozeMilliseconds);
+        else
+            SDL_DelayNS((ulong)_clock.UntilNext(_time.Elapsed).TotalNanoseconds);
+    }
+
+    private void Present()
+    {
+        _lastStir = scene.Steps;
+        window.Present(renderer);
+    }
+
     private void Handle(in SDL_Event e)
     {
+        _lastStir = scene.Steps;
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:

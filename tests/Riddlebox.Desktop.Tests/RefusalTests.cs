@@ -1,0 +1,75 @@
+namespace Riddlebox.Desktop.Tests;
+
+public class RefusalTests : ExecutableTest
+{
+    [LinuxFact]
+    public void Without_a_display() => AssertRefuses(Start("standard", ("DISPLAY", null)), "there is no display");
+
+    [LinuxFact]
+    public void Without_a_Japanese_font()
+    {
+        File.WriteAllText(Temp["fonts.conf"], $"<fontconfig><cachedir>{Temp["cache"]}</cachedir></fontconfig>");
+
+        AssertRefuses(Start("standard", ("FONTCONFIG_FILE", Temp["fonts.conf"])), "there is no Japanese font");
+    }
+
+    [LinuxFact]
+    public void With_a_data_folder_that_cannot_be_written()
+    {
+        File.WriteAllText(Temp["data"], "a file is in the way");
+
+        AssertRefuses(Start(), $"the data folder {Temp["data/standard"]} can't be written");
+    }
+
+    [LinuxFact]
+    public void A_second_copy_of_a_scene_but_not_another_scene()
+    {
+        var first = Start();
+        first.WaitForLine("first frame");
+
+        AssertRefuses(Start(), "in use by another copy");
+
+        Start("standard-chain").WaitForLine("first frame");
+        Assert.Equal(0, first.End());
+    }
+
+    [LinuxTheory]
+    [InlineData("\n<Nonsense name='x'/>", "broken/scene.xml:2: \"Nonsense\" is neither")]
+    [InlineData("\n\n<Node name='x'>", "broken/scene.xml:3: ")]
+    [InlineData("<Override path='Layers'><Node name='Stray'/></Override>", "Layers/Stray must carry a LayerBase")]
+    public void With_a_broken_scene_and_the_save_file_stays_as_it_was(string mistake, string problem)
+    {
+        InstallScene("broken", $"<Scene><Include file='standard.xml'/>{mistake}</Scene>");
+        var save = Path.Combine(Directory.CreateDirectory(Temp["data/broken"]).FullName, "save.json");
+        File.WriteAllText(save, """{"game_manager":{"hint_count":3}}""");
+
+        AssertRefuses(Start("broken"), problem);
+
+        Assert.Equal("""{"game_manager":{"hint_count":3}}""", File.ReadAllText(save));
+    }
+
+    private static void AssertRefuses(GameProcess game, string problem)
+    {
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(problem, Assert.Single(game.Logged("error: ")));
+        Assert.DoesNotContain(game.Log, line => line.Contains("   at ") || line == "first frame");
+    }
+
+    /// <summary>Copies the game elsewhere, with one scene that has the standard scene's files.</summary>
+    private void InstallScene(string name, string xml)
+    {
+        var scene = Directory.CreateDirectory(Temp["game/content/scenes/" + name]).FullName;
+        CopyFiles(GameFolder, Temp["game"]);
+        CopyFiles(Path.Combine(GameFolder, "content/scenes/standard"), scene);
+        Directory.CreateSymbolicLink(Temp["game/content/common"], Path.Combine(GameFolder, "content/common"));
+        File.Move(Path.Combine(scene, "scene.xml"), Path.Combine(scene, "standard.xml"));
+        File.WriteAllText(Path.Combine(scene, "scene.xml"), xml);
+        Executable = Temp["game/riddlebox"];
+
+        static void CopyFiles(string from, string to)
+        {
+            foreach (var file in Directory.GetFiles(from))
+                File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+    }
+}
