@@ -25,7 +25,8 @@ public sealed class DrawingTests : IDisposable
     [InlineData("""<Image name="a" box="0 0 200 100" sprite="flag" color="#80FFFF"/>""", "99,50=800000 100,50=0000ff")]
     [InlineData("""<Image name="a" box="0.4 0 200 100" sprite="flag"/>""", "99,50=ff0000 100,50=0000ff")]
     [InlineData("""<Image name="a" box="0 100 200 100" sprite="flag" rotation="90"/>""", "100,60=0000ff 100,240=ff0000 10,150=000000")]
-    [InlineData("""<Label name="a" box="0 0 200 100" fontSize="70" text="■&lt;color=#ff0000>■"/>""", "65,50=ffffff 135,50=ff0000 10,50=000000")]
+    [InlineData("""<Label name="a" box="0 0 200 100" fontSize="70" text="■&lt;color=#ff0000>■"/>""",
+        "65,50=ffffff 135,50=ff0000 10,50=000000")]
     public void Pixels(string elements, string expected)
     {
         using var frame = _rig.Start(elements).Frame();

@@ -28,7 +28,9 @@ public sealed class SceneFileTests : IDisposable
     public void Anchored_children_follow_their_parent_and_points_convert_both_ways()
     {
         var parent = _rig.Start("""
-            <Node name="parent" size="100"><Node name="corner" box="-0 -0 10 10"/><Node name="inner" inset="10" rotation="90" scale="2"/></Node>
+            <Node name="parent" size="100">
+              <Node name="corner" box="-0 -0 10 10"/><Node name="inner" inset="10" rotation="90" scale="2"/>
+            </Node>
             """)["parent"];
 
         parent.Size = new Vector2(300, 200);
@@ -83,7 +85,9 @@ public sealed class SceneFileTests : IDisposable
     public void References_and_handlers_stay_within_each_copy_of_a_template()
     {
         var list = _rig.Start("""
-            <Template name="Row"><Knobs name="row" label="text"><Label name="text"/><Button name="button" onClick="Pick(3)"/></Knobs></Template>
+            <Template name="Row">
+              <Knobs name="row" label="text"><Label name="text"/><Button name="button" onClick="Pick(3)"/></Knobs>
+            </Template>
             <Knobs name="list" row="Row" nodes="/later/*"/>
             <Node name="later"><Node name="x"/><Node name="y"/></Node>
             """)["list"].Get<Knobs>()!;

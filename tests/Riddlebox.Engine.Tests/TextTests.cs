@@ -19,12 +19,13 @@ public sealed class TextTests : IDisposable
     [InlineData("あいうえ\n\nお", "あいうえ||お")]
     [InlineData("ーーーーーー", "ーーーー|ーー")]
     [InlineData("あいう𠮷田", "あいう𠮷|田")]
-    public void Lines_of_four_break_by_the_Japanese_rules(string text, string lines) => Assert.Equal(lines, string.Join('|', Break(text, 4)));
+    public void Lines_of_four_break_by_the_Japanese_rules(string text, string lines) =>
+        Assert.Equal(lines, string.Join('|', Break(text, 4)));
 
     [Fact]
     public void Breaking_never_loses_a_letter_or_overfills_a_line() =>
-        Gen.Select(Gen.Char["あー。「」a1 "].Array[0, 40], Gen.Int[1, 8]).Sample((letters, width) =>
-            Break(new string(letters), width) is var lines && string.Concat(lines) == new string(letters) && lines.All(line => line.Length <= width));
+        Gen.Select(Gen.String[Gen.Char["あー。「」a1 "], 0, 40], Gen.Int[1, 8]).Sample((text, width) =>
+            Break(text, width) is var lines && string.Concat(lines) == text && lines.All(line => line.Length <= width));
 
     [Fact]
     public void Tags_nest()
@@ -58,17 +59,22 @@ public sealed class TextTests : IDisposable
         Assert.InRange(_rig["a"].Get<Label>()!.FittedFontSize, least, most);
     }
 
-    [Fact]
-    public void A_growing_label_keeps_its_size_of_font_and_its_top_from_the_moment_that_it_changes()
+    [Theory]
+    [InlineData("false", 21, 100, 300)]
+    [InlineData("true", 21, 100, 300)]
+    [InlineData("false", 5, 100, 140)]
+    [InlineData("true", 5, 130, 170)]
+    public void A_growing_label_is_in_its_place_in_a_view_from_the_moment_that_it_changes(string centered, int letters, int top, int bottom)
     {
-        _rig.Start("""
-            <ScrollView name="view" box="0 100 200 100" content="a"><Label name="a" fontSize="40" lineHeight="1" grow="true"/></ScrollView>
+        _rig.Start($"""
+            <ScrollView name="view" box="0 100 200 100" content="a" centered="{centered}">
+              <Label name="a" fontSize="40" lineHeight="1" grow="true"/>
+            </ScrollView>
             """);
 
-        _rig["view"].SetText("a", new string('あ', 21));
+        _rig["view"].SetText("a", new string('あ', letters));
 
-        Assert.Equal(new Rect(Rig.At(0, 300), Rig.At(200, 100)), _rig["view/a"].ScreenRect);
-        Assert.True(_rig["view"].Get<ScrollView>()!.CanScroll);
+        Assert.Equal(new Rect(Rig.At(0, bottom), Rig.At(200, top)), _rig["view/a"].ScreenRect);
     }
 
     private static string TextOf(IEnumerable<Letter> letters) => string.Concat(letters.Select(letter => letter.Rune));

@@ -122,7 +122,8 @@ public sealed class TimeTests : IDisposable
     [Fact]
     public void A_sequence_starts_in_the_next_update_and_a_kill_drops_the_rest()
     {
-        var sequence = Node.Sequence().Call(_rig.Note("1")).Call(_rig.Note("2")).Wait(0.1f).Call(_rig.Note("3")).Wait(1).Call(_rig.Note("4"));
+        var sequence = Node.Sequence().Call(_rig.Note("1")).Call(_rig.Note("2"))
+            .Wait(0.1f).Call(_rig.Note("3")).Wait(1).Call(_rig.Note("4"));
 
         Assert.Equal("", _rig.Heard());
         Assert.Equal("1 2", _rig.Step().Heard());

@@ -63,10 +63,11 @@ public sealed class ParticleEmitter : Graphic, IUpdatable
         for (var i = 0; i < _particles.Length; i++)
         {
             var (at, flutter) = (brush.Size / 2 + _particles[i].Position, 2 + 5 * Math.Abs(MathF.Sin(_age * 7 + i)));
+            var color = Palette.Length > 0 ? Palette[i % Palette.Length] : Color;
             brush.Canvas.Save();
             brush.Canvas.Translate(at.X, at.Y);
             brush.Canvas.RotateDegrees(_particles[i].Spin * _age);
-            brush.Canvas.DrawRect(new SKRect(-12, -flutter, 12, flutter), fading.Fill(Palette.Length > 0 ? Palette[i % Palette.Length] : Color));
+            brush.Canvas.DrawRect(new SKRect(-12, -flutter, 12, flutter), fading.Fill(color));
             brush.Canvas.Restore();
         }
     }

@@ -28,7 +28,8 @@ public sealed class Shape : Graphic
         {
             // Only the strip that shows: on a large panel the rest would be the frame's costliest fill.
             var outer = radius + Stroke / 2;
-            canvas.DrawRoundRect(new SKRect(0, brush.Size.Y - 2 * outer, brush.Size.X, brush.Size.Y + Lip), outer, outer, brush.Fill(StrokeColor));
+            var strip = new SKRect(0, brush.Size.Y - 2 * outer, brush.Size.X, brush.Size.Y + Lip);
+            canvas.DrawRoundRect(strip, outer, outer, brush.Fill(StrokeColor));
         }
 
         if (Color.A > 0)

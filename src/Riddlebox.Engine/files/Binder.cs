@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Riddlebox.Engine;
 
-/// <summary>Checks the settings of one draft, and turns each into a function that gives its value for a node made from that draft.</summary>
+/// <summary>Checks the settings of one draft, and turns each into a function that gives its value for a node made from it.</summary>
 internal sealed class Binder(Draft draft, Dictionary<string, Template> templates)
 {
     public Func<Node, object?> Bind(Type type, Written value)

@@ -11,7 +11,8 @@ internal sealed record ComponentType(Type Type, Dictionary<string, Setting> Sett
 /// <summary>The components that a scene file may name.</summary>
 internal sealed class ComponentTypes
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Dictionary<string, Type> _byName = [];
     private readonly Dictionary<Type, ComponentType> _described = [];

@@ -2,7 +2,7 @@ using System.Reflection;
 
 namespace Riddlebox.Engine;
 
-/// <summary>A scene file and all that it includes, read and checked in full before any node is made. The format is in docs/scene-files.md.</summary>
+/// <summary>A scene file and all that it includes, checked in full before any node is made. See docs/scene-files.md.</summary>
 public sealed class SceneFile
 {
     private SceneFile(Blueprint root, Dictionary<string, Template> templates) => (Root, Templates) = (root, templates);

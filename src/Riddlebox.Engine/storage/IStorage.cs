@@ -37,7 +37,8 @@ public static class StorageExtensions
 
     /// <summary>Reads and parses a file. One that is there but makes no sense is kept aside, with a warning.</summary>
     /// <param name="parse">Gives null for bytes that it can't use.</param>
-    public static T? ReadOrKeepAside<T>(this IStorage storage, string name, Func<byte[], T?> parse, Log log, out bool exists) where T : class
+    public static T? ReadOrKeepAside<T>(this IStorage storage, string name, Func<byte[], T?> parse, Log log, out bool exists)
+        where T : class
     {
         exists = true;
         try

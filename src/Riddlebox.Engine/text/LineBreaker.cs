@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Riddlebox.Engine;
 
-/// <summary>Japanese line breaking: anywhere, except before closing marks and small kana, after opening marks, or inside a Latin word.</summary>
+/// <summary>Japanese line breaking: anywhere but before closing marks and small kana, after opening marks, or in a Latin word.</summary>
 internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．・：；？！」』）］｝〉》】〕’”ー〜～…‥々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.!?:;)]}% ";

@@ -81,7 +81,8 @@ internal sealed class TextLayout : IDisposable
     private int EndOfRun(int start, int limit)
     {
         var end = start + 1;
-        while (end < limit && _glyphs[end].Face == _glyphs[start].Face && _letters[end] with { Rune = _letters[start].Rune } == _letters[start])
+        while (end < limit && _glyphs[end].Face == _glyphs[start].Face
+            && _letters[end] with { Rune = _letters[start].Rune } == _letters[start])
             end++;
         return end;
     }

@@ -15,7 +15,8 @@ public static class Tweening
         return new(node, node, nameof(node.LocalPosition), seconds, t => node.LocalPosition = Vector2.Lerp(from, localPosition, t));
     }
 
-    public static Tween MoveYTo(this Node node, float localY, float seconds) => node.MoveTo(node.LocalPosition with { Y = localY }, seconds);
+    public static Tween MoveYTo(this Node node, float localY, float seconds) =>
+        node.MoveTo(node.LocalPosition with { Y = localY }, seconds);
 
     public static Tween ScaleTo(this Node node, Vector2 scale, float seconds)
     {

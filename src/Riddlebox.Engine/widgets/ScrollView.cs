@@ -21,6 +21,10 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
     [Setting]
     public Node Content { get; set; } = null!;
 
+    /// <summary>A content that is shorter than the view stands in its middle.</summary>
+    [Setting]
+    public bool Centered { get; set; }
+
     /// <summary>Pixels of the content that lie above the view.</summary>
     public float Offset
     {
@@ -28,7 +32,8 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
         set
         {
             _offset = Math.Clamp(value, 0, Range);
-            var tooHigh = Content.LocalPosition.Y + Content.Rect.Max.Y - Content.Parent!.Rect.Max.Y - _offset;
+            var gap = Centered ? Math.Max(0, Node.Size.Y - Content.Size.Y) / 2 : 0;
+            var tooHigh = Content.LocalPosition.Y + Content.Rect.Max.Y - Content.Parent!.Rect.Max.Y - _offset + gap;
             if (Math.Abs(tooHigh) > 0.01f)
                 Content.AnchoredPosition -= new Vector2(0, tooHigh);
         }

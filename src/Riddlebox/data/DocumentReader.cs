@@ -32,7 +32,8 @@ public static class DocumentReader
         if ((document.Data_a ?? document.Data) is not { Length: > 0 } stages)
             return "it has no stage";
 
-        var hole = FindNull(document.Data_a is null ? "$.Data" : "$.Data_a", stages, FindNull) ?? FindNull("$.QuizResult", document.QuizResult);
+        var hole = FindNull(document.Data_a is null ? "$.Data" : "$.Data_a", stages, FindNull)
+            ?? FindNull("$.QuizResult", document.QuizResult);
         return hole is null ? null : $"{hole} is null";
     }
 

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Riddlebox;
 
-/// <summary>Downloads the remote document and keeps it for the run. Until it is there, there are no stages and every setting is 0.</summary>
+/// <summary>Downloads the remote document and keeps it for the run. Until then there are no stages and every setting is 0.</summary>
 public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
 {
     private const string TextFolder = "res";

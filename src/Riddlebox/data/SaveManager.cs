@@ -121,7 +121,8 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
 
         return game.ValueKind == JsonValueKind.Object
             && (!game.TryGetProperty("level_save_data", out var records)
-                || (records.ValueKind == JsonValueKind.Array && records.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Object)));
+                || (records.ValueKind == JsonValueKind.Array
+                    && records.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Object)));
     }
 
     private sealed record Stored(JsonElement Root);

@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Riddlebox;
 
-/// <summary>One question, of any mode; each mode reads the members that it needs. An absent text is null and an absent list is empty.</summary>
+/// <summary>One question, of any mode; each reads what it needs. An absent text is null and an absent list is empty.</summary>
 public sealed class Section
 {
     // TurnID runs over all stages; SectionID counts from 1 within one.

@@ -1,7 +1,7 @@
 namespace Riddlebox.Platform;
 
 /// <summary>All that the game sees of the outside, besides the scene's content and storage. The host puts it among the scene's services.</summary>
-public sealed class PlatformServices
+public sealed record PlatformServices
 {
     public required IHttp Http { get; init; }
 

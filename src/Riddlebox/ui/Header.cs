@@ -3,6 +3,8 @@ namespace Riddlebox;
 /// <summary>The buttons across the top of most screens. The screens decide what "back" does.</summary>
 public sealed class Header : DialogBase
 {
+    [Setting] private UIManager.DialogType _selectDialog;
+
     public Action? BackCallback { get; set; }
 
     public override void Create()

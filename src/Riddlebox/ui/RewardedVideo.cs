@@ -1,6 +1,6 @@
 namespace Riddlebox;
 
-/// <summary>The ways in which a screen or dialog trades something for a video. The wait before the video ends with its owner's routines.</summary>
+/// <summary>How a screen or dialog trades something for a video. The wait before the video ends with its owner's routines.</summary>
 public static class RewardedVideo
 {
     private const float LeadSeconds = 0.5f;

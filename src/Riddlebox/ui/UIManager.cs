@@ -1,6 +1,6 @@
 namespace Riddlebox;
 
-/// <summary>Shows and hides the dialogs, with their dimming, and the header. A request for an unknown dialog is logged and changes nothing.</summary>
+/// <summary>Shows and hides the dialogs, with their dimming, and the header. Asking for an unknown one only logs an error.</summary>
 public sealed class UIManager : SingletonComponent<UIManager>
 {
     /// <summary>How long <see cref="OverFade"/> takes to come and go.</summary>
@@ -106,7 +106,7 @@ public sealed class UIManager : SingletonComponent<UIManager>
             dialog.Node.MoveYTo(HiddenY, DialogDispTime);
     }
 
-    /// <summary>Leaves a shown dialog on the screen as a mere picture, until the next switch: it no longer dims, blocks or holds play.</summary>
+    /// <summary>Leaves a shown dialog up as a mere picture until the next switch: it no longer dims, blocks or holds play.</summary>
     public void Pin(DialogBase dialog)
     {
         if (Release(dialog, isFadeOut: true))

@@ -127,11 +127,12 @@ public sealed class HouseAdTests : IDisposable
     private Game Serve(string? reply)
     {
         var setup = new GameSetup("standard") { Document = Documents.TwoStages, HouseAdUrl = $"http://{_server.Host}/api/index" };
-        var picture = _server.Pages["/ad.png"] = setup.Content.Read("image/house_ad.png")!;
-        _server.Pages["/half.png"] = picture[..(picture.Length / 2)];
+        var picture = setup.Content.Read("image/house_ad.png")!;
+        _server.Pages["/ad.png"] = new Page(picture);
+        _server.Pages["/half.png"] = new Page(picture[..(picture.Length / 2)]);
         var json = reply?.Replace('\'', '"').Replace("HOST", "http://" + _server.Host);
         if (reply != "404")
-            _server.Pages["/api/index"] = json is null ? null : Encoding.UTF8.GetBytes(json);
+            _server.Pages["/api/index"] = json is null ? null : new Page(Encoding.UTF8.GetBytes(json));
 
         var game = new Game(setup);
         while (game.Scene.Time < 1)

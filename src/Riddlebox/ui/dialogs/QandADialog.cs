@@ -5,6 +5,8 @@ public sealed class QandADialog : DialogBase
 {
     private const int QuestionWithoutTrap = 6;
 
+    [Setting] private float ParticleScale = 1;
+    [Setting] private Node? _bg;
     [Setting] private Node _countBg = null!;
     [Setting] private Node _yesBtn = null!;
     [Setting] private Node _noBtn = null!;

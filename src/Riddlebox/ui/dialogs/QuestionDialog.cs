@@ -20,9 +20,16 @@ public class QuestionDialog : DialogBase
 
     public virtual void OnPointerClickBtnClose()
     {
-        CloseAndPlay();
         if (_isQuestionImage)
+        {
+            Close();
             UI.ShowDialog(nameof(QuestionImageDialog));
+        }
+        else
+        {
+            CloseAndPlay();
+        }
+
         Reader?.OnQuestionRead();
     }
 

@@ -1,0 +1,121 @@
+using static Riddlebox.Tests.Core.Steps;
+
+namespace Riddlebox.Tests.Core;
+
+public class DialogTests
+{
+    [Fact]
+    public void The_question_leads_to_its_picture_and_play_starts_when_that_has_slid_away()
+    {
+        using var game = AtQuestion(Usual with
+        {
+            Document = Documents.TwoStages.With(document => document.Data![0].Section[0].QuestionImage = "clue.png"),
+            Overrides = """<Override path="Dialogs/QuestionDialog" isQuestionImage="true"/>""",
+        });
+
+        Assert.Equal("問題1", game.Tap("btn_question").Text("explane/Text"));
+        game.Wait(0.5).Tap("btn_close").Wait(2);
+        Assert.Equal(("illust/question_image/clue", true, false), (game.Sprite("summary"), game.IsDimmed(), game.State.isPlaying));
+
+        Assert.False(game.Tap("btn_close").Wait(0.4).State.isPlaying);
+        Assert.True(game.Wait(0.1).State.isPlaying);
+    }
+
+    [Theory]
+    [InlineData("QuestionDialog", "診断の問い")]
+    [InlineData("HintDialog", "診断のヒント")]
+    public void Where_a_diagnosis_has_no_section_its_question_is_shown(string dialog, string text)
+    {
+        var document = Documents.Of(1);
+        document.Data![0].ShindanSection = [new(), new() { Question = "診断の問い", Hint = "診断のヒント" }];
+        using var game = AtTitle(Usual with { Document = document });
+        game.State.Select(0, 1);
+
+        Assert.Equal(text, game.Open(dialog).Text("explane/Text"));
+    }
+
+    [Fact]
+    public void The_settings_open_their_links_and_after_the_last_stage_share_that_stage()
+    {
+        using var game = AtTitle();
+        game.State.LevelCompleted(1);
+
+        game.Open("ConfigDialog").Tap("btn_review").Tap("btn_recruit").Tap("btn_PP").Tap("btn_share").Wait(1);
+
+        var settings = EditorSettingData.Load();
+        Assert.Equal(["https://example.com/live", settings.RECRUIT_URL!, settings.PRIVACY_POLICY!], game.Device.Links);
+        Assert.Equal(string.Format(settings.SHARE_TEXT!, "事件2", 1) + " https://example.com/live", game.Device.Clipboard);
+    }
+
+    [Fact]
+    public void Before_the_document_is_there_review_and_share_do_nothing()
+    {
+        using var game = new Game(Waiting);
+
+        game.Open("ConfigDialog").Tap("btn_review").Tap("btn_share").Wait(2).Answer("ConfigDialog");
+
+        Assert.Empty(game.Device.Links);
+        Assert.Null(game.Device.Clipboard);
+    }
+
+    [Fact]
+    public void The_tutorials_callback_runs_once()
+    {
+        using var game = AtTitle();
+        var runs = 0;
+        game.Get<UIManager>().GetDialog<TutorialDialog>()!.callback = () => runs++;
+
+        game.Open("TutorialDialog").Tap("btn_close").Wait(0.2);
+        Assert.Equal(0, runs);
+        game.Wait(1).Open("TutorialDialog").Answer("TutorialDialog");
+
+        Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void The_start_notice_closes_by_itself_and_then_hands_over()
+    {
+        using var game = AtTitle();
+        var runs = 0;
+        game.Get<UIManager>().GetDialog<StartDialog>()!.callback = () => runs++;
+
+        Assert.Equal("StartDialog", game.Open("StartDialog").Wait(0.9).Dialog);
+        Assert.Equal((null, true, 0), (game.Wait(0.1).Dialog, game.State.isPlaying, runs));
+        game.Wait(0.3);
+        Assert.Equal(1, runs);
+    }
+
+    [Theory]
+    [InlineData("btn_continue", "continue")]
+    [InlineData("btn_redo", "redo")]
+    [InlineData("btn_close", "")]
+    public void The_restart_dialog_runs_the_choice(string button, string choice)
+    {
+        using var game = AtTitle();
+        var (dialog, chosen) = (game.Get<UIManager>().GetDialog<RestartDialog>()!, "");
+        (dialog.continueCallback, dialog.restartCallback) = (() => chosen += "continue", () => chosen += "redo");
+
+        game.Open("RestartDialog").Answer("RestartDialog", button);
+
+        Assert.Equal((choice, null, false), (chosen, game.Dialog, game.IsDimmed()));
+    }
+
+    [Theory]
+    [InlineData("btn_review", true, "QuestionDialog")]
+    [InlineData("btn_close", true, "QuestionDialog")]
+    [InlineData("btn_review", false, null)]
+    [InlineData("btn_close", false, null)]
+    public void The_review_prompt_gives_way_to_the_question_or_to_play(string button, bool showQuestion, string? next)
+    {
+        using var game = AtQuestion();
+        game.State.isPlaying = false;
+        game.Get<UIManager>().GetDialog<ReviewDialog>()!.SetDefaultEvent("一行目\\n二行目", showQuestion);
+        Assert.Equal("一行目\n二行目", game.Open("ReviewDialog").Text("bg/Text"));
+
+        game.Answer("ReviewDialog", button);
+
+        Assert.Equal((next, showQuestion, !showQuestion), (game.Dialog, game.IsDimmed(), game.State.isPlaying));
+        Assert.Equal(button == "btn_review", game.State.IsReviewDone);
+        Assert.Equal(button == "btn_review" ? ["https://example.com/review"] : [], game.Device.Links);
+    }
+}

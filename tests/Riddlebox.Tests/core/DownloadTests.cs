@@ -1,0 +1,163 @@
+using static Riddlebox.Tests.Core.Steps;
+
+namespace Riddlebox.Tests.Core;
+
+public class DownloadTests
+{
+    private const string Target = "/riddles.json";
+
+    private static readonly byte[] Good = ((Document)Documents.TwoStages).Body;
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF })]
+    public void A_served_document_starts_the_game(byte[] byteOrderMark)
+    {
+        using var server = new LoopbackServer();
+        server.Pages[Target] = new Page([.. byteOrderMark, .. Good]);
+        using var game = From(server);
+        game.Http.Settle();
+
+        Assert.Equal(["事件1", "事件2"], game.WaitFor("TopLayer").State.Stages.Select(stage => stage.StageName));
+        Assert.Equal(["GET " + Target], server.Requests);
+        Assert.Equal([$"http://{server.Host}{Target}"], game.Logged("Download url="));
+        Assert.Contains("### データ取得 成功", game.Log);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("404 Not Found", 0)]
+    [InlineData("200 OK", 100)]
+    public void An_error_page_or_a_cut_off_body_leads_to_the_offline_dialog_whose_retry_works(string status, int missingBytes)
+    {
+        using var server = new LoopbackServer();
+        server.Pages[Target] = new Page(Good, status, missingBytes);
+        using var game = From(server);
+        game.Http.Settle();
+        server.Pages[Target] = new Page(Good);
+
+        game.Answer("OffLineDialog");
+        Assert.Equal(("SplashLayer", false), (game.Screen, game.State.LoadDone));
+        Assert.Equal(missingBytes == 0, game.Errors[1].Contains("404 Not Found"));
+
+        game.Http.Settle();
+        Assert.Null(game.WaitFor("TopLayer").Dialog);
+    }
+
+    [Fact]
+    public void A_refused_connection_is_logged()
+    {
+        using var server = new LoopbackServer(listening: false);
+        using var game = From(server);
+        game.Http.Settle();
+
+        game.WaitUntil(() => game.Dialog == "OffLineDialog");
+
+        Assert.True(game.Errors is ["===================", { Length: > 0 }, "S3 Download Failure"]);
+        Assert.Contains("### データ取得 失敗", game.Log);
+    }
+
+    [Fact]
+    public void A_document_that_comes_under_the_offline_dialog_is_played_and_the_retrys_is_ignored()
+    {
+        using var server = new LoopbackServer();
+        server.Answering.Reset();
+        server.Pages[Target] = new Page(Good);
+        using var game = From(server).Wait(15);
+        server.Answering.Set();
+        game.Http.Settle();
+        Assert.Equal(("SplashLayer", "OffLineDialog"), (game.Wait(5).Screen, game.Dialog));
+
+        server.Answering.Reset();
+        server.Pages[Target] = new Page(((Document)Documents.Of(1)).Body);
+        game.Answer("OffLineDialog").WaitFor("TopLayer");
+        server.Answering.Set();
+        game.Http.Settle();
+
+        Assert.Equal(2, game.Wait(1).State.Stages.Count);
+    }
+
+    [Fact]
+    public void The_offline_dialog_comes_after_ten_seconds_and_again_after_each_retry()
+    {
+        using var game = new Game(Waiting);
+
+        Assert.Null(game.Wait(9.9).Dialog);
+        Assert.Equal("OffLineDialog", game.Wait(0.2).Dialog);
+        Assert.False(game.Wait(20).IsDimmed());
+
+        Assert.Null(game.Tap("btn_close").Wait(10.9).Dialog);
+        Assert.Equal("OffLineDialog", game.Wait(0.2).Dialog);
+        Assert.Equal(2, game.Http.Requests.Count(url => url == "remote.json"));
+    }
+
+    [Theory]
+    [InlineData("""{"StatusAndroid":{},"Data":[{}]}""", "it has no \"Status\"")]
+    [InlineData("""{"Status":{},"Data":[{}]}""", "it has no \"StatusAndroid\"")]
+    [InlineData("""{"Status":{},"StatusAndroid":{}}""", "it has no stage")]
+    [InlineData("""{"Status":{},"StatusAndroid":{},"Data":[{}],"Data_a":[]}""", "it has no stage")]
+    [InlineData("""{"Status":{},"StatusAndroid":{},"Data":[{"Section":[{},{"AnswerX":"1"}]}]}""", "$.Data[0].Section[1].AnswerX")]
+    [InlineData("""{"Status":{},"StatusAndroid":{},"Data":[{"Section":[{"QuizChoice":[null]}]}]}""", "$.Data[0].Section[0].QuizChoice[0]")]
+    [InlineData("""{"Status":{},"StatusAndroid":{},"Data":[{"StageName":"\ud800"}]}""", "$.Data[0].StageName")]
+    [InlineData("null", "it has no \"Status\"")]
+    [InlineData("", "not valid JSON")]
+    public void A_document_that_readers_could_not_rely_on_has_not_arrived_and_the_log_says_why(string document, string reason)
+    {
+        using var game = new Game(Usual with { Document = document, AllowErrors = true });
+
+        game.WaitUntil(() => game.Dialog == "OffLineDialog");
+
+        Assert.Contains(reason, game.Errors[1]);
+    }
+
+    [Fact]
+    public void Data_a_comes_first_and_what_is_absent_is_zero_null_or_empty()
+    {
+        using var game = Game.Start("standard", """
+            {"Status":{},"StatusAndroid":{"Unknown":[1]},"Data":[{"StageId":9}],
+             "Data_a":[{"StageId":1,"Illust":"","ShindanSection":null,"Section":[{}]}]}
+            """);
+
+        var stage = Assert.Single(game.State.Stages);
+        Assert.Equal((1, "", null, 0), (stage.StageId, stage.Illust, stage.StageName, stage.Section[0].AnswerX));
+        Assert.Empty(stage.ShindanSection);
+        Assert.Empty(stage.Section[0].QuizChoice);
+    }
+
+    [Theory]
+    [InlineData("true", new[] { 1, 2, 3, 4 })]
+    [InlineData("false", new[] { 1, 2, 3, 77 })]
+    public void The_CPE_mode_numbers_the_turns_afresh(string useCPEMode, int[] turns)
+    {
+        var document = Documents.Of(3, 1).With(document => document.Data![1].Section[0].TurnID = 77);
+        using var game = Game.Start("standard", document, $"""<Override path="Managers/GameManager" useCPEMode="{useCPEMode}"/>""");
+
+        Assert.Equal(turns, game.State.Stages.SelectMany(stage => stage.Section).Select(section => section.TurnID));
+    }
+
+    [Fact]
+    public void The_splash_screen_stays_two_seconds_after_loading()
+    {
+        using var game = new Game(Usual);
+
+        Assert.Equal("SplashLayer", game.Wait(1.9).Screen);
+        Assert.Equal(["SplashLayer", "TopLayer"], game.Wait(0.2).Logged("screen: "));
+    }
+
+    [Fact]
+    public void Without_a_network_every_switch_brings_the_network_dialog_back_until_there_is_one()
+    {
+        using var game = AtTitle();
+        game.Device.IsReachable = false;
+        Assert.Null(game.Wait(5).Dialog);
+
+        game.Tap("btn_list").Answer("NetworkDialog");
+        Assert.Equal(("StageSelectLayer", "NetworkDialog", false), (game.Screen, game.Dialog, game.IsDimmed()));
+
+        game.Device.IsReachable = true;
+        Assert.Null(game.Answer("NetworkDialog").Dialog);
+        game.Tap("btn_back").WaitFor("TopLayer");
+    }
+
+    private static Game From(LoopbackServer server) => new(Usual with { RemoteUrl = $"http://{server.Host}{Target}", AllowErrors = true });
+}
