@@ -17,7 +17,7 @@ public class PlaythroughTests
 
         Assert.Empty(game.Warnings);
         using var restarted = game.Restart();
-        Assert.Equal(game.State.Stages.Count, restarted.WaitUntil(() => restarted.State.LoadDone).State.GetAllStageClearCount());
+        Assert.Equal(game.State.Stages.Count, restarted.Loaded().State.GetAllStageClearCount());
 
         void Look()
         {

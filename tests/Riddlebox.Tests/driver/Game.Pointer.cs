@@ -71,9 +71,18 @@ public sealed partial class Game
     /// <summary>Taps the free tiles that spell a word.</summary>
     public Game Spell(string word)
     {
-        var tiles = ((PlayLayer)Layer).GetMojiSelectList();
         foreach (var letter in word)
-            Tap(tiles.First(tile => !tile.IsUsed && tile.GetWord() == letter.ToString()).Node);
+            Tap(FreeTile(letter)!);
         return this;
     }
+
+    public Node? FreeTile(char letter) =>
+        ((PlayLayer)Layer).GetMojiSelectList().FirstOrDefault(tile => !tile.IsUsed && tile.GetWord() == letter.ToString())?.Node;
+
+    /// <summary>Every node that is shown, in scene order.</summary>
+    public IEnumerable<Node> LiveNodes(Node? from = null) =>
+        (from ??= Scene.Root).Children.Where(child => child.IsLive).SelectMany(LiveNodes).Prepend(from);
+
+    /// <summary>Everything that would react to a tap right now.</summary>
+    public List<Node> Controls() => [.. LiveNodes().Where(node => (node.Get<CustomClickEvent>() is not null || node.Get<Button>() is not null) && CanTap(node))];
 }

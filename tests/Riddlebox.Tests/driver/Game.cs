@@ -107,6 +107,8 @@ public sealed partial class Game : IDisposable
         return this;
     }
 
+    public Game Loaded() => WaitUntil(() => State.LoadDone);
+
     /// <summary>Waits for a screen, and for its buttons to come to rest.</summary>
     public Game WaitFor(string screen) => WaitUntil(() => Screen == screen, screen).Wait(0.5);
 

@@ -11,7 +11,7 @@ public sealed partial class Player
         // A diagnosis has no right item, so each stage gets another.
         var item = section.CorrectNumber > 0 ? section.CorrectNumber : State.SelectStageNumber % 4 + 1;
         if (game.Layer is ItemPlayLayer)
-            game.Tap(game.Slot(item));
+            TryTap(game.Slot(item));
         else
             game.DropItem(item, section.AnswerX, section.AnswerY);
     }

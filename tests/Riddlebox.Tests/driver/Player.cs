@@ -8,7 +8,7 @@ public sealed partial class Player(Game game)
     private const int MostMoves = 3000;
 
     /// <summary>The buttons that lead on, in the order in which they are tried.</summary>
-    private static readonly string[] WaysOn = ["btn_start", "btn_yes", "btn_next", "btn_retry", "btn_result", "btn_movie"];
+    private static readonly string[] WaysOn = ["btn_start", "btn_yes", "btn_next", "btn_retry", "btn_result", "btn_movie", "btn_back"];
     private static readonly string[] WaysOut = ["summary/btn_ok", "btn_continue", "btn_yes", "btn_next", "btn_close"];
 
     /// <summary>Runs before each move, when the screen has come to rest.</summary>
@@ -27,10 +27,16 @@ public sealed partial class Player(Game game)
                 throw new XunitException($"No way on from {game.Screen} (dialog: {game.Dialog}) at {State.SelectionName}");
 
             BeforeMove?.Invoke();
-            if (!Dismiss() && game.Dialog is null)
-                Move();
+            MakeMove();
             game.Wait(0.6);
         }
+    }
+
+    /// <summary>Does the next sensible thing, from whatever state the game is in; where there is none, it does nothing.</summary>
+    public void MakeMove()
+    {
+        if (!Dismiss() && game.Dialog is null)
+            Move();
     }
 
     /// <summary>Closes one thing that lies over the screen.</summary>
@@ -42,6 +48,7 @@ public sealed partial class Player(Game game)
         || TryTap(game.Overlay)
         || TryTap(game.Layer.Node.Find("OpeningLayer"))
         || TryTap(game.Layer.Node.Find("TouchBefore"))
+        || TryTap(game.Layer.Node.Find("TouchPlayBefore"))
         || (game.Get<UIManager>().TopDialog is { Node.LocalPosition.Y: 0 } dialog && WaysOut.Any(button => TryTap(dialog.Node.Find(button))));
 
     private void Move()
@@ -66,7 +73,7 @@ public sealed partial class Player(Game game)
                 AnswerChoice(State.SelectedSection);
                 break;
             case LetterChoiceScreen:
-                game.Tap("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]);
+                TryTap(game.Find("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]));
                 break;
             default:
                 _ = WaysOn.Any(button => TryTap(game.Layer.Node.Find(button)));
@@ -76,18 +83,28 @@ public sealed partial class Player(Game game)
 
     private void ChooseStage()
     {
-        var stage = Enumerable.Range(0, State.Stages.Count).First(index => State.RecordOf(index).status != StageStatus.Clear);
+        var stage = Enumerable.Range(0, State.Stages.Count).FirstOrDefault(index => State.RecordOf(index).status != StageStatus.Clear);
         var item = game.Layer.Node.Subtree().FirstOrDefault(node => node.IsLive && node.Name == stage.ToString());
-        if (!TryTap(item?.Find("Button")))
-            game.Tap("btn_back");
+        if (item?.GetAbove<ScrollView>() is { } list && !game.CanTap(item.Child("Button")))
+            game.Scene.Pointer.Wheel(list.Node.ScreenRect.Center, Math.Sign(item.ScreenRect.Center.Y - list.Node.ScreenRect.Center.Y));
+        else if (!TryTap(item?.Find("Button")))
+            TryTap(game.Find("btn_back"));
     }
 
     private void AnswerPicture(PlayLayer play, Section section)
     {
         if (play.IsWordSection)
-            game.Spell(section.Correct!);
+            Spell(play, section.Correct!);
         else if (!TryTap(play.Node.Find("AnswerButton")))
             game.TapPicture(section.AnswerX, section.AnswerY);
+    }
+
+    private void Spell(PlayLayer play, string word)
+    {
+        foreach (var slot in play.GetMojiAnswerList().Where(slot => slot.GetWord() != ""))
+            TryTap(slot.Node);
+        foreach (var letter in word.Take(play.GetMojiAnswerList().Count))
+            TryTap(game.FreeTile(letter));
     }
 
     private bool TryTap(Node? node)
