@@ -10,11 +10,9 @@ public class SceneStartTests : ExecutableTest
     {
         var game = Start(scene);
 
-        // The splash screen has no button.
         new RealWindow(Display, game).WaitForWayOn();
 
         Assert.Equal(0, game.End());
-        Assert.Equal(2, game.Logged("screen: ").Count());
         Assert.Empty(game.Complaints);
     }
 }

@@ -38,8 +38,8 @@ public class WindowTests : ExecutableTest
         Assert.NotEmpty(game.Logged("notification in "));
 
         window.Restore();
-        window.Click(window.WaitForWayOn());
-        game.WaitUntil(() => window.FindWayOn() is null, "the title to go");
+        window.WaitForWayOn();
+        window.PlayUntil(() => game.Log.Contains("screen: PlayLayer"), "the first riddle");
 
         window.Minimise();
         game.WaitUntil(() => game.Logged("paused").Count() == 2, "the second pause");
@@ -67,9 +67,8 @@ public class WindowTests : ExecutableTest
         var game = Start();
         var window = new RealWindow(Display, game);
 
-        // Where no button leads on, the tap goes to the first riddle's answer, the umbrella.
-        game.WaitUntil(() => TapUnless(game.Log.Contains("screen: NextLayer")), "the explanation");
-        game.WaitUntil(() => TapUnless(game.Logged("screen: ").Last() == "screen: PlayLayer"), "the second riddle");
+        window.PlayUntil(() => game.Log.Contains("screen: NextLayer"), "the explanation");
+        window.PlayUntil(() => game.Logged("screen: ").Last() == "screen: PlayLayer", "the second riddle");
         game.WaitUntil(() => game.Log.LastOrDefault(IsChange) == "dialog: QuestionDialog" && window.FindWayOn() is not null, "its question");
         game.End("KILL");
 
@@ -79,13 +78,6 @@ public class WindowTests : ExecutableTest
         Assert.Empty(again.Complaints);
         Assert.Equal(1, (int)Saved("preferences.json")["LAST_PLAYED_SECTION"]!);
         Assert.Equal(1, (int)Saved("save.json")["game_manager"]!["last_section_completed"]!);
-
-        bool TapUnless(bool there)
-        {
-            if (!there)
-                window.Click(window.FindWayOn() ?? window.PixelAt(627, 775));
-            return there;
-        }
 
         static bool IsChange(string line) => line.Split(' ')[0] is "screen:" or "dialog:";
     }

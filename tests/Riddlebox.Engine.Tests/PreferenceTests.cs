@@ -16,7 +16,7 @@ public class PreferenceTests
         rig.Step();
         preferences.SetInt("number", -7);
         preferences.Delete("never set");
-        Assert.Single(rig.Step(5).Storage.Writes);
+        Assert.Equal([Preferences.FileName, Preferences.BackupFileName], rig.Step(5).Storage.Writes);
 
         using var restarted = new Rig(rig.Storage);
         var read = restarted.Scene.Preferences;

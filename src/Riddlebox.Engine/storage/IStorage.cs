@@ -17,7 +17,7 @@ public interface IStorage
     string KeepAside(string name);
 }
 
-/// <summary>Reading and writing for files whose failure must not stop the game.</summary>
+/// <summary>Writing for files whose failure must not stop the game.</summary>
 public static class StorageExtensions
 {
     /// <returns>Whether the file was written; a failure is logged.</returns>
@@ -32,28 +32,6 @@ public static class StorageExtensions
         {
             log.Error($"{name} could not be written: {e.Message}");
             return false;
-        }
-    }
-
-    /// <summary>Reads and parses a file. One that is there but makes no sense is kept aside, with a warning.</summary>
-    /// <param name="parse">Gives null for bytes that it can't use.</param>
-    public static T? ReadOrKeepAside<T>(this IStorage storage, string name, Func<byte[], T?> parse, Log log, out bool exists)
-        where T : class
-    {
-        exists = true;
-        try
-        {
-            var bytes = storage.Read(name);
-            exists = bytes is not null;
-            var value = bytes is null ? null : parse(bytes);
-            if (exists && value is null)
-                log.Warning($"{name} is unreadable; it is kept as {storage.KeepAside(name)}");
-            return value;
-        }
-        catch (IOException e)
-        {
-            log.Warning($"{name} could not be read: {e.Message}");
-            return null;
         }
     }
 }

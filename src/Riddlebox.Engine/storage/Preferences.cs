@@ -7,17 +7,17 @@ namespace Riddlebox.Engine;
 public sealed class Preferences
 {
     public const string FileName = "preferences.json";
+    public const string BackupFileName = "preferences_backup.json";
 
-    private readonly IStorage _storage;
-    private readonly Log _log;
+    private readonly BackedFile _file;
     private readonly Dictionary<string, object> _values;
     private bool _changed;
     private bool _lastWriteFailed;
 
     internal Preferences(IStorage storage, Log log)
     {
-        (_storage, _log) = (storage, log);
-        _values = storage.ReadOrKeepAside(FileName, Parse, log, out _) ?? [];
+        _file = new BackedFile(storage, log, FileName, BackupFileName);
+        _values = _file.Read(Parse) ?? [];
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -55,7 +55,7 @@ public sealed class Preferences
             json.WriteEndObject();
         }
 
-        _lastWriteFailed = !_storage.TryWrite(FileName, buffer.WrittenSpan, _log);
+        _lastWriteFailed = !_file.Write(buffer.WrittenSpan);
     }
 
     private void Set(string key, object value)

@@ -23,6 +23,8 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
 
     public IReadOnlyList<ISaveable> Saveables => saveables;
 
+    private BackedFile File => new(Scene.Storage, Log, FileName, BackupFileName);
+
     public void Register(ISaveable saveable) => saveables.Add(saveable);
 
     /// <summary>Says that a saved value may have changed in this frame.</summary>
@@ -83,17 +85,13 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
     private void Write(string text)
     {
         Log.Info(SaveFilePath);
-        var bytes = Encoding.UTF8.GetBytes(text);
-        if (Scene.Storage.TryWrite(FileName, bytes, Log) && Scene.Storage.TryWrite(BackupFileName, bytes, Log))
+        if (File.Write(Encoding.UTF8.GetBytes(text)))
             _written = text;
     }
 
-    /// <summary>The backup stands in for a damaged file only: a missing one is a fresh install.</summary>
     private Stored Read()
     {
-        var stored = Scene.Storage.ReadOrKeepAside(FileName, Parse, Log, out var exists);
-        if (stored is null && exists)
-            stored = Scene.Storage.ReadOrKeepAside(BackupFileName, Parse, Log, out _);
+        var stored = File.Read(Parse);
         if (stored is not null)
             Log.Info(stored.Root.GetRawText());
         return stored ?? new Stored(default(JsonElement));

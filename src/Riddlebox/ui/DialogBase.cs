@@ -9,6 +9,9 @@ public abstract class DialogBase : Panel
     /// <summary>Runs at the start of every <see cref="Hide"/>.</summary>
     public Action? HideDialogCallback { get; set; }
 
+    /// <summary>It stays up when the screen beneath it switches, as it is about none in particular.</summary>
+    public virtual bool OutlastsScreen => false;
+
     /// <summary>The play screen under the dialog, if it is one.</summary>
     protected static PlayScreen? Opener => Layers.Current as PlayScreen;
 

@@ -87,7 +87,7 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     {
         Current?.Leave();
         Current?.Node.Active = false;
-        UI.Unpin();
+        UI.DropScreenDialogs();
         LayerNanme = layer.Node.Name;
         Log.Info("screen: " + LayerNanme);
         layer.Initialize();

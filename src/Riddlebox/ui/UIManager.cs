@@ -113,9 +113,15 @@ public sealed class UIManager : SingletonComponent<UIManager>
             _pinned = dialog;
     }
 
-    /// <summary>Takes the pinned dialog away, if there is one.</summary>
-    public void Unpin()
+    /// <summary>Takes away the dialogs that belong to the screen being left, without their hand-overs.</summary>
+    public void DropScreenDialogs()
     {
+        foreach (var dialog in _open.FindAll(dialog => !dialog.OutlastsScreen))
+        {
+            dialog.StopRoutines();
+            HideDialog(dialog.Node.Name, isFadeOut: true);
+        }
+
         _pinned?.Node.MoveYTo(HiddenY, 0);
         _pinned = null;
     }

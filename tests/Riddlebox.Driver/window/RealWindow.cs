@@ -46,12 +46,24 @@ public sealed class RealWindow
 
     public SKPointI? FindWayOn() => Capture().FindWayOn(narrowest: ScreenAreaIn(Bounds).Width / 3);
 
+    /// <summary>Waits out the splash screen, and then for a button to be drawn.</summary>
     public SKPointI WaitForWayOn()
     {
+        _game.WaitUntil(() => _game.Logged("screen: ").Count() > 1, "the title");
         SKPointI? button = null;
         _game.WaitUntil(() => (button = FindWayOn()) is not null, "an action-coloured button");
         return button!.Value;
     }
+
+    /// <summary>Clicks the way on or, where there is none, the umbrella that answers the standard scene's first riddle.</summary>
+    public void PlayUntil(Func<bool> there, string what) => _game.WaitUntil(() =>
+    {
+        if (there())
+            return true;
+
+        Click(FindWayOn() ?? PixelAt(627, 775));
+        return false;
+    }, what);
 
     private static SKRectI ScreenAreaIn(SKRectI bounds) => Viewport.Fit(bounds.Width, bounds.Height).Pixels;
 }

@@ -31,7 +31,7 @@ public class DownloadTests
     public void An_error_page_or_a_cut_off_body_leads_to_the_offline_dialog_whose_retry_works(string status, int missingBytes)
     {
         using var server = new LoopbackServer();
-        server.Pages[Target] = new Page(Good, status, missingBytes);
+        server.Pages[Target] = new Page(missingBytes > 0 ? Good : "<html>Not here</html>"u8.ToArray(), status, missingBytes);
         using var game = From(server);
         game.Http.Settle();
         server.Pages[Target] = new Page(Good);

@@ -32,7 +32,7 @@ public class SaveTests
         using var killed = AtQuestion().TakeHint().Answer("HintDialog").TapPicture(Documents.Answer.X, Documents.Answer.Y);
         killed.WaitFor("ClearLayer").Storage.Writes.Clear();
         killed.Tap("btn_next").WaitFor("NextLayer").Wait(5);
-        Assert.Equal([File, Backup, Preferences.FileName], killed.Storage.Writes);
+        Assert.Equal([File, Backup, Preferences.FileName, Preferences.BackupFileName], killed.Storage.Writes);
 
         using var game = killed.Restart();
 

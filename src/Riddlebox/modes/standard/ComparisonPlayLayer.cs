@@ -77,6 +77,7 @@ public sealed class ComparisonPlayLayer : LayerBase
             return;
 
         _playLayer.SetHeader(true);
+        Game.isPlaying = false;
         Return(then: _playLayer.ForThisVisit(() => UI.ShowDialog(nameof(QuestionDialog))));
 
         // Another banner now would take the question with it.

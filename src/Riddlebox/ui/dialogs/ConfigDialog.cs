@@ -9,6 +9,8 @@ public sealed class ConfigDialog : DialogBase
     private SoundSwitch _sound = null!;
     private string _shareText = "";
 
+    public override bool OutlastsScreen => true;
+
     public override void Create()
     {
         base.Create();

@@ -3,6 +3,8 @@ namespace Riddlebox;
 /// <summary>Says that something couldn't be reached; closing it tries again.</summary>
 public abstract class ConnectionDialog(Action<GameManager> retry) : DialogBase
 {
+    public override bool OutlastsScreen => true;
+
     public override void Create()
     {
         base.Create();
