@@ -1,5 +1,5 @@
 # shellcheck shell=bash disable=SC2034
-# What ./play and ./test need from the system. Outside Debian and its relatives, nothing is installed.
+# What ./play, ./test and bench/run need from the system. Outside Debian and its relatives, nothing is installed.
 
 # The font, Skia's way to find it, and the libraries that SDL loads for a window and for sound.
 game_packages=(fonts-mplus fontconfig libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libpulse0)

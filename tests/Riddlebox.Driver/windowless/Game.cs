@@ -81,7 +81,7 @@ public sealed partial class Game : IDisposable
 
     public void Step()
     {
-        Scene.Step();
+        _setup.Step(Scene);
         for (; _errorsSeen < Errors.Count; _errorsSeen++)
         {
             if (!_setup.AllowErrors || Errors[_errorsSeen].Contains("\n   at ", StringComparison.Ordinal))

@@ -34,6 +34,9 @@ public sealed record GameSetup(string Scene)
     /// <summary>Runs before the scene wakes, to set up the fakes.</summary>
     public Action<Game>? Prepare { get; init; }
 
+    /// <summary>Takes each step. By default nothing is drawn.</summary>
+    public Action<Scene> Step { get; init; } = scene => scene.Step();
+
     public ContentFolder Content => new(Catalog.FoldersOf(Scene));
 
     public SceneFile SceneFile => Read.GetOrAdd((Scene, Overrides), _ => ReadScene());
