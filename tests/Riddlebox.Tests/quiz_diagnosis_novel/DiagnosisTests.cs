@@ -35,6 +35,21 @@ public class DiagnosisTests
         Assert.Equal(0, game.Tap("btn_next").WaitFor(List).State.ShindanScore);
     }
 
+    /// <summary>Each question has an answer of each result's kind: the boldest, the two in between, and the quietest.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 2)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    public void Answering_in_character_gives_that_characters_result_in_every_shipped_diagnosis(int rank, int result)
+    {
+        Assert.All(Documents.Shipped("shindan").Data!, stage =>
+        {
+            var points = stage.ShindanSection.Select(question => question.ShindanChoiceAnswer.Select(answer => answer.Score));
+            Assert.Equal(result, Diagnosis.NumberFor(stage, points.Sum(scores => scores.OrderDescending().ElementAt(rank))));
+        });
+    }
+
     [Fact]
     public void Only_the_later_of_two_quick_answers_counts_and_only_once_it_is_confirmed()
     {
@@ -85,7 +100,8 @@ public class DiagnosisTests
     {
         const string Taken = "ScrollView/Viewport/Content/1/ListImage/";
         using var game = Game.Start("shindan", Diagnoses).SkipTo(List);
-        Take(game, stage: 1, "CC").Tap("btn_list").WaitFor(List);
+        Assert.Equal(game.State.Stages[1].Result2Title, Take(game, stage: 1, "CC").Text("resultTitle/Text"));
+        game.Tap("btn_list").WaitFor(List);
         Assert.Equal(("1/3", "02"), (game.Text("stage_text"), game.Text(Row(1) + "/stage_text")));
         Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(row => game.Shows(Row(row) + "/open_icon")));
 

@@ -9,8 +9,12 @@ public abstract class StoryDialog : QuestionDialog
     /// <summary>Seconds a character.</summary>
     [Setting] private float novelSpeed;
 
+    /// <summary>Runs when the story has been typed. Nothing waits for that: the dialog can be closed at any time.</summary>
+    private readonly Action novelCallback = () => { };
+
     private TypedText _story = null!;
 
+    /// <summary>Runs at the end of the close. Each opener sets its own.</summary>
     public Action? closeCallback { get; set; }
 
     protected abstract string? Script { get; }
@@ -32,7 +36,7 @@ public abstract class StoryDialog : QuestionDialog
         After(SlideSeconds, StartNovel);
     }
 
-    public void StartNovel() => _story.Start(Script, novelSpeed);
+    public void StartNovel() => _story.Start(Script, novelSpeed, novelCallback);
 
     public override void OnPointerClickBtnClose()
     {
@@ -72,6 +76,7 @@ public sealed class NovelTopDialog : StoryDialog
 /// <summary>The closing text of the section just explained.</summary>
 public sealed class NovelEndDialog : StoryDialog
 {
+    /// <summary>The selection has moved on by now, perhaps to the next stage.</summary>
     protected override Section Section => Game.StageAt(Game.JustFinished.Stage).Section.AtOrFirst(Game.JustFinished.Section);
 
     protected override string? Script => Section.EndScript;

@@ -5,7 +5,8 @@ public sealed class NovelClearLayer() : ClearLayer(Mode.Novel)
 {
     public override void Create()
     {
-        (useParticle, useCushionLayer) = (NovelManager.Instance.useParticle, false);
+        useParticle = NovelManager.Instance.useParticle;
+        useCushionLayer = false;
         base.Create();
     }
 }
@@ -28,7 +29,8 @@ public sealed class NovelNextLayer() : QuizNextLayer(Mode.Novel)
 {
     public override void Create()
     {
-        (_useIllust, _isScoreLayer, _isResultLayer) = (NovelManager.Instance.useIllustImage, false, false);
+        _useIllust = NovelManager.Instance.useIllustImage;
+        _isScoreLayer = _isResultLayer = false;
         base.Create();
     }
 

@@ -27,7 +27,11 @@ public sealed class SeriesLink : GameComponent
 /// <summary>The list of the story's series, each of which is the stages of one <see cref="StageData.Group"/>.</summary>
 public sealed class NovelSeriesLayer() : MenuLayer(Mode.Novel)
 {
-    private static readonly int[] Series = [1, 2, 3];
+    private const int _stageNum = 3;
+
+    public enum SeriesStatus { Open = 0, Lock = 1, Clear = 2, None = 3 }
+
+    private static IEnumerable<int> Series => Enumerable.Range(1, _stageNum);
 
     public override void Create()
     {
@@ -72,7 +76,8 @@ public sealed class NovelStageSelectLayer() : QuizStageSelectLayer(Mode.Novel)
     {
         var story = NovelManager.Instance;
         _isDoubleObjectClearText = story.useDoubleObjectClearText;
-        (_useRestartDialog, _startContinue) = (story.useRestartDialog, story.useStartContinue);
+        _useRestartDialog = story.useRestartDialog;
+        _startContinue = story.useStartContinue;
         base.Create();
     }
 

@@ -10,9 +10,14 @@ public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
     public override void Create()
     {
         var story = NovelManager.Instance;
-        (_isEffect, _isTitle, _isFrontispiece) = (story.useEffect, story.useTitle, story.useFrontispiece);
-        (_isFadeStageImage, _comparisonMode) = (story.useFadeStageImage, story.useComparison);
-        (_isMojiire, _isShake, _useQuestionDialog) = (story.useMojiireMode, story.useShake, true);
+        _isEffect = story.useEffect;
+        _isTitle = story.useTitle;
+        _isFrontispiece = story.useFrontispiece;
+        _isFadeStageImage = story.useFadeStageImage;
+        _comparisonMode = story.useComparison;
+        _isMojiire = story.useMojiireMode;
+        _isShake = story.useShake;
+        _useQuestionDialog = true;
         base.Create();
     }
 

@@ -21,6 +21,9 @@ public class QuizPlayLayer : PlayScreen
     private TypedText _question = null!;
     private QuizChoices _choices = null!;
 
+    /// <summary>Runs when the question has been typed.</summary>
+    private Action? novelCallback;
+
     public QuizPlayLayer() : this(Mode.Quiz) { }
 
     protected QuizPlayLayer(Mode mode) : base(mode) => Review = ReviewCadence.OfQuiz();
@@ -30,7 +33,8 @@ public class QuizPlayLayer : PlayScreen
         base.Create();
         Game.isPlaying = true;
         _touchBlock?.Active = false;
-        (_question, _choices) = (new TypedText(this, text), new QuizChoices(this));
+        _question = new TypedText(this, text);
+        _choices = new QuizChoices(this);
         foreach (var number in Enumerable.Range(1, MostButtons))
             SetPointerClick(QuizChoices.PathOf(number), () => OnPointerBtnChoice(number));
     }
@@ -39,7 +43,8 @@ public class QuizPlayLayer : PlayScreen
     public void SetQuestion()
     {
         _choices.Fill(Section.QuizChoice);
-        _question.Start(Section.Question, novelSpeed, _choices.PopIn);
+        novelCallback = _choices.PopIn;
+        _question.Start(Section.Question, novelSpeed, novelCallback);
     }
 
     /// <summary>Counts a question start. A review prompt lies over the typing, and doesn't hold it up.</summary>
@@ -48,10 +53,11 @@ public class QuizPlayLayer : PlayScreen
         Log.Info("=== show Question === ");
         UI.DialogDispTime = DialogBase.SlideSeconds;
         Review.TryPrompt(questionFollows: false);
-        SetDebugMode();
+        SetDebugMode(Stage, SectionIndex);
     }
 
-    public void SetDebugMode()
+    /// <summary>Gives the right choice away in debug mode: always the selected section's, whatever the arguments.</summary>
+    public void SetDebugMode(int stageId, int sectionId)
     {
         if (Game.isDebugMode)
             _choices.GiveAway(Section.CorrectId);
@@ -66,10 +72,11 @@ public class QuizPlayLayer : PlayScreen
         Game.isPlaying = false;
         Log.Info("num = " + num);
         _choices.MarkChosen(num);
-        Judge(CheckAnswer(num));
+        Judge(CheckAnswer(Stage, num));
     }
 
-    public bool CheckAnswer(int choice)
+    /// <summary>Judges a choice against the selected section, whatever the stage given.</summary>
+    public bool CheckAnswer(int stageId, int choice)
     {
         var right = choice == Section.CorrectId;
         Log.Info(right ? "### 正解" : "### 間違い！");
@@ -80,7 +87,8 @@ public class QuizPlayLayer : PlayScreen
     {
         _question.Clear();
         _choices.Reset();
-        (Game.isPlaying, UI.OverFade.Enabled) = (true, true);
+        Game.isPlaying = true;
+        UI.OverFade.Enabled = true;
         UI.OverFade.FadeTo(0, 0);
         Introduce();
         ShowProgress(Questions.Count);

@@ -71,6 +71,7 @@ public sealed class ShindanResultLayer() : ResultLayer(Mode.Shindan)
         var result = Diagnosis.Of(stage, number);
         Game.ShindanResult[Game.JustFinished.Stage] = number;
         Node.SetText("resultSubject", stage.ResultSubject);
+        Node.SetText("resultTitle/Text", result?.Title);
         Node.SetExplanation(result?.Text);
         ShowPicture(Illust.Answer(result?.Image));
         Node.Find<Image>("answerImage")?.SetNativeSize();

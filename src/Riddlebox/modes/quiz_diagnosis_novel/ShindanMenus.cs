@@ -3,6 +3,9 @@ namespace Riddlebox;
 /// <summary>The diagnoses' title screen, which has a profile button.</summary>
 public sealed class ShindanTopLayer() : TopLayer(Mode.Shindan)
 {
+    /// <summary>A scene may set it; start leads to the list either way.</summary>
+    [Setting] public bool _startToPlay { get; set; }
+
     public override void Create()
     {
         base.Create();
