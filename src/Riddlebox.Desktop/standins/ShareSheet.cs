@@ -12,7 +12,8 @@ public sealed class ShareSheet : Component, IShareSheet
         Node.SetText("message", text);
         Node.SetText("link", link);
         CopyToClipboard?.Invoke(string.IsNullOrEmpty(link) ? text : $"{text} {link}");
-        return Node.Active = true;
+        Node.Active = true;
+        return true;
     }
 
     public void Close() => Node.Active = false;

@@ -68,10 +68,12 @@ public sealed class AdNetwork
     public static int Choose(ReadOnlySpan<long> ratios, int draw)
     {
         var (chosen, from) = (0, ratios[0]);
-        for (var number = 1; number < ratios.Length; from += ratios[number++])
+        for (var number = 1; number < ratios.Length; number++)
         {
-            if (ratios[number] != 0 && from <= draw && draw <= from + ratios[number])
+            var to = from + ratios[number];
+            if (ratios[number] != 0 && from <= draw && draw <= to)
                 chosen = number;
+            from = to;
         }
 
         return chosen;

@@ -1,5 +1,6 @@
 namespace Riddlebox.Platform;
 
+/// <summary>The speaker.</summary>
 public interface IAudio
 {
     /// <param name="clip">A content name without ".wav". A missing clip gives a voice that has already ended.</param>

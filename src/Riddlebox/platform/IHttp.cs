@@ -12,6 +12,7 @@ public sealed record HttpReply(int Status, byte[] Body, string? Error)
     public static HttpReply NetworkError(string error) => new(0, [], error);
 }
 
+/// <summary>The web, and the bundled files that a relative address names.</summary>
 public interface IHttp
 {
     /// <summary>Starts a GET. The task never faults; the game polls it from a routine.</summary>

@@ -1,5 +1,6 @@
 namespace Riddlebox.Platform;
 
+/// <summary>The words on a message box's buttons.</summary>
 public sealed record DialogLabels(string Decide, string Cancel, string Close);
 
 /// <summary>The system's own message box. It lies above everything and takes all input.</summary>

@@ -1,5 +1,6 @@
 namespace Riddlebox.Platform;
 
+/// <summary>The system's way of passing a text on to others.</summary>
 public interface IShareSheet
 {
     bool IsOpen { get; }

@@ -1,6 +1,6 @@
 namespace Riddlebox.Platform;
 
-/// <summary>All that the game sees of the outside, besides the scene's content and storage. The host puts it among the scene's services.</summary>
+/// <summary>All that the game sees of the outside, besides the scene's content and storage. It is one of the scene's services.</summary>
 public sealed record PlatformServices
 {
     public required IHttp Http { get; init; }

@@ -15,17 +15,18 @@ public sealed class HouseAdTests : IDisposable
 
     public void Dispose() => _server.Dispose();
 
-    [Fact]
-    public void The_bundled_ad_lets_the_splash_be_seen_first_and_closes_to_the_title()
+    [Theory]
+    [MemberData(nameof(PlaythroughTests.Scenes), MemberType = typeof(PlaythroughTests))]
+    public void The_bundled_ad_lets_the_splash_be_seen_first_and_a_tap_meant_for_the_start_button_closes_it(string scene)
     {
-        using var game = Game.Start("standard").Wait(1);
+        using var game = Game.Start(scene).Wait(1);
         Assert.Equal(("SplashLayer", false), (game.Screen, game.Ads.IsCovering));
 
-        game.WaitFor("TopLayer");
+        game.WaitUntil(() => game.Layer is not SplashLayer).Wait(0.5);
         Assert.Equal(1, game["AdManager/AdCanvas"].Get<CanvasGroup>()!.Alpha);
         Assert.False(game.CanTap(game["btn_start"]));
 
-        game.Tap("AdManager/AdCanvas/btn_close");
+        game.TapAt(game["btn_start"].ScreenRect.Center);
         Assert.True(game.CanTap(game["btn_start"]));
         Assert.False(game.Ads.IsCovering);
         Assert.Empty(game.Device.Links);
@@ -42,7 +43,7 @@ public sealed class HouseAdTests : IDisposable
         using var game = Serve($"{{'app_url':'{link}','image_url':'HOST/ad.png','more':[1,2.5,null]}}");
 
         Assert.Equal(["GET /api/index" + Query, "GET /ad.png"], _server.Requests);
-        Assert.Equal(new Vector2(600, 900), game[Picture].Size);
+        Assert.Equal(new Vector2(640, 500), game[Picture].Size);
         Assert.Equal(opened ? [link] : [], game.Tap(Picture).Device.Links);
         Assert.Null(game.HouseAd);
     }

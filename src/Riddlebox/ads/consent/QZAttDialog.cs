@@ -32,11 +32,13 @@ public sealed class QZAttDialog : QZAttAbstractDialog
     public string TextAgreeJp { get; set; } = "許可する";
     public string TextDisagreeJp { get; set; } = "いいえ";
 
+    private CanvasGroup __mAnimator => Node.GetOrAdd<CanvasGroup>();
+
     public override void Setup(string? text) => _mText.Text = text?.Replace("\\n", "\n", StringComparison.Ordinal);
 
-    public override void Show() => Node.GetOrAdd<CanvasGroup>().FadeTo(1, FadeSeconds).Then(DidShow_FrameEvent);
+    public override void Show() => __mAnimator.FadeTo(1, FadeSeconds).Then(DidShow_FrameEvent);
 
-    public void Hide() => Node.GetOrAdd<CanvasGroup>().FadeTo(0, FadeSeconds).Then(DidHide_FrameEvent);
+    public void Hide() => __mAnimator.FadeTo(0, FadeSeconds).Then(DidHide_FrameEvent);
 
     public void OnClickAgree() => Answer(isConsent: true);
 

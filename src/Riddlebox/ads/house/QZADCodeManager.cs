@@ -22,6 +22,7 @@ public sealed class QZADCodeManager : SingletonComponent<QZADCodeManager>
     protected override void Awake()
     {
         base.Awake();
-        (iOS_QZAD_ID, Android_QZAD_ID) = (AdvertisementData.Load().IOS.HOUSE, AdvertisementData.Load().ANDROID.HOUSE);
+        var data = AdvertisementData.Load();
+        (iOS_QZAD_ID, Android_QZAD_ID) = (data.IOS.HOUSE, data.ANDROID.HOUSE);
     }
 }

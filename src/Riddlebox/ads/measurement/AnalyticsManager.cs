@@ -25,7 +25,8 @@ public sealed class AnalyticsManager : SingletonComponent<AnalyticsManager>
     /// <summary>For a hidden control: tapped often enough, it sends the attribution's stage event.</summary>
     public void TenjinTest()
     {
-        Log.Info("Tenjin Test Count = " + ++tenjinCount);
+        tenjinCount++;
+        Log.Info("Tenjin Test Count = " + tenjinCount);
         if (tenjinCount <= CallsBeforeTestEvent)
             return;
 

@@ -14,14 +14,14 @@ public static class QZCVDefine
 /// <summary>How much of each kind this install has seen.</summary>
 public record struct QZCVCountData(int DispayBanner, int DispayRectangle, int DispayInterstitial, int DispayReward, int Purchase)
 {
-    public void Increment(kValueType type) => _ = type switch
+    public void Increment(kValueType type) => this = type switch
     {
-        kValueType.DispayBanner => DispayBanner++,
-        kValueType.DispayRectangle => DispayRectangle++,
-        kValueType.DispayInterstitial => DispayInterstitial++,
-        kValueType.DispayReward => DispayReward++,
-        kValueType.Purchase => Purchase++,
-        _ => 0,
+        kValueType.DispayBanner => this with { DispayBanner = DispayBanner + 1 },
+        kValueType.DispayRectangle => this with { DispayRectangle = DispayRectangle + 1 },
+        kValueType.DispayInterstitial => this with { DispayInterstitial = DispayInterstitial + 1 },
+        kValueType.DispayReward => this with { DispayReward = DispayReward + 1 },
+        kValueType.Purchase => this with { Purchase = Purchase + 1 },
+        _ => this,
     };
 }
 

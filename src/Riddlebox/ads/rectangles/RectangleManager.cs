@@ -22,13 +22,13 @@ public sealed class RectangleManager() : RectangleProvider<RectangleManager>(
         if (!isLoaded)
             return;
 
-        Show((int)position);
+        Show(ViewAt(position));
         QZCVController.I.IncrementValueCount(QZCVDefine.kValueType.DispayRectangle);
     }
 
     public override void HideRectangle() => HideRectangleAll();
 
-    public void HideRectangle(RectanglePosition position) => Hide((int)position);
+    public void HideRectangle(RectanglePosition position) => Hide(ViewAt(position));
 
     public void HideRectangleAll()
     {
@@ -45,7 +45,7 @@ public sealed class RectangleManager() : RectangleProvider<RectangleManager>(
         ReloadRectangle(position);
     }
 
-    public void ReloadRectangle(RectanglePosition position) => Reload((int)position);
+    public void ReloadRectangle(RectanglePosition position) => ViewAt(position)?.Load();
 
     protected override void OnLoaded()
     {
@@ -62,4 +62,6 @@ public sealed class RectangleManager() : RectangleProvider<RectangleManager>(
         isLoading = true;
         base.Retry();
     }
+
+    private IRectangleView? ViewAt(RectanglePosition position) => rectangleViewList.ElementAtOrDefault((int)position);
 }

@@ -23,6 +23,9 @@ public abstract class RectangleProvider<T>(RectangleUnit unit) : SingletonCompon
 
     protected List<IRectangleView> rectangleViewList { get; } = [];
 
+    /// <summary>The view of a provider that has only one; null before the set-up.</summary>
+    protected IRectangleView? rectangleView => rectangleViewList.FirstOrDefault();
+
     private string Prefix => unit.Position == AdPosition.Center ? "### Admob Trap" : "### Admob";
 
     public virtual void Setup()
@@ -42,7 +45,7 @@ public abstract class RectangleProvider<T>(RectangleUnit unit) : SingletonCompon
     public virtual void ShowRectangle()
     {
         if (isLoaded)
-            Show(0);
+            Show(rectangleView);
     }
 
     /// <summary>Also requests the next ad.</summary>
@@ -51,23 +54,28 @@ public abstract class RectangleProvider<T>(RectangleUnit unit) : SingletonCompon
         if (!isLoaded)
             return;
 
-        Hide(0);
-        Reload(0);
+        Hide(rectangleView);
+        rectangleView?.Load();
     }
 
-    protected override void Awake() => UseUnits(unit.Id(AdvertisementData.Load().IOS), unit.Id(AdvertisementData.Load().ANDROID));
-
-    protected void Show(int view) => (_shown = rectangleViewList.ElementAtOrDefault(view))?.Show();
-
-    protected void Hide(int view)
+    protected override void Awake()
     {
-        var hidden = rectangleViewList.ElementAtOrDefault(view);
-        hidden?.Hide();
-        if (_shown == hidden)
+        var data = AdvertisementData.Load();
+        UseUnits(unit.Id(data.IOS), unit.Id(data.ANDROID));
+    }
+
+    protected void Show(IRectangleView? view)
+    {
+        _shown = view;
+        view?.Show();
+    }
+
+    protected void Hide(IRectangleView? view)
+    {
+        view?.Hide();
+        if (_shown == view)
             _shown = null;
     }
-
-    protected void Reload(int view) => rectangleViewList.ElementAtOrDefault(view)?.Load();
 
     protected virtual void OnLoaded()
     {
@@ -118,7 +126,7 @@ public abstract class TrapRectangleProvider<T>(RectangleUnit unit) : RectanglePr
     public static IEnumerable<Wait> WaitTrapRectangle(float wait, Action action) => Routine.Delay(wait, action);
 
     /// <summary>Shows the view, loaded or not.</summary>
-    public void ShowTrap() => Show(0);
+    public void ShowTrap() => Show(rectangleView);
 }
 
 /// <summary>The second unit, in the bottom slot.</summary>
