@@ -24,7 +24,7 @@ public sealed class Mode(string prefix)
 
     public static Mode Nitaku { get; } = new("Nitaku") { Score = "ScoreLayer", HasClassPoints = false };
 
-    public static Mode ItemTool { get; } = new("ItemTool") { Top = "TopLayer", HasSecondAttribution = true };
+    public static Mode ItemTool { get; } = new("ItemTool") { Top = "TopLayer", Score = "ScoreLayer", HasSecondAttribution = true };
 
     public string Top { get; private init; } = prefix + "TopLayer";
 

@@ -39,9 +39,34 @@ public class ItemToolTests
     {
         using var game = Game.Start("itemtool", Documents.Shipped("itemtool").With(document => document.Status!.ReviewCount = 0));
 
-        game.SkipTo(Play).Tap(game.Overlay!).Answer("ReviewDialog");
+        game.SkipTo(Play).Answer("ReviewDialog");
 
         Assert.Equal("QuestionDialog", game.Dialog);
+    }
+
+    [Fact]
+    public void A_tap_during_the_effect_title_is_no_answer()
+    {
+        using var game = Start().SkipTo(Play);
+
+        while (game.Dialog is null && game.Screen == Play)
+            game.TapPicture(330, 100);
+
+        Assert.Equal(Vector2.One, game.Answer("QuestionDialog")["StageImage"].Scale);
+        game.TapPicture(540, 484).WaitFor(Clear);
+    }
+
+    [Fact]
+    public void The_score_follows_each_stage_and_counts_its_misses()
+    {
+        using var game = Start().SkipTo(Play).BeginQuestion().Choose(Wrong).WaitFor(Miss);
+
+        foreach (var (stars, following) in ((int, string)[])[(4, Play), (5, List)])
+        {
+            new Player(game).PlayUntil(() => game.Screen == "ScoreLayer");
+            Assert.Equal(stars, game.Wait(1.5)["stars"].All<Image>().Count(star => star.Sprite == "image/star_on"));
+            game.Tap("btn_next").WaitFor(following);
+        }
     }
 
     [Fact]

@@ -124,11 +124,10 @@ public class NitakuPlayTests
     {
         var document = Stages(3).With(document => document.Data![0].Illust = "cave.png");
         using var game = Nitaku(document, "useSectionIllustData='false' isProgressCustomMode='true'",
-            "answerType='TEXT' progressClear='image/star_on'",
-            $"""<Override path="Layers/{Play}/{Right}"><Heading name="Text"/></Override>""").SkipTo(Play, 0, 1).BeginQuestion();
+            "progressClear='image/star_on'", $"""<Override path="Layers/{Play}"><TextChoices/></Override>""").SkipTo(Play, 0, 1).BeginQuestion();
 
         Assert.Equal(("lunch_blue.png", "illust/stage/cave"), (game.Text(Right + "/Text"), game.Sprite("StageImage")));
-        Assert.Null(game.Tap(Right).Wait(0.3).Sprite("ItemConfirm/ImageBg/SelectedImage"));
+        Assert.Equal("image/owl_think", game.Tap(Right).Wait(0.3).Sprite("ItemConfirm/ImageBg/SelectedImage"));
         var dots = game["Progress"].Children.Where(dot => dot.Active).ToList();
         Assert.Equal(["image/star_on", "image/progress_on", "image/progress_off"], dots.Select(dot => dot.Get<Image>()!.Sprite));
         Assert.All(dots, dot => Assert.Equal(0, dot.LocalPosition.X));

@@ -58,13 +58,14 @@ public abstract partial class ChoicePlayScreen
 
     public void HideItemConfirm() => (_clicked, _itemConfirm.Active) = (false, false);
 
-    protected string? PictureOf(int choice) => Illust.Result(choice == ChoiceA ? Section.ItemImage1st : Section.ItemImage2nd);
+    /// <summary>The picture of a choice.</summary>
+    protected string? SetAnswerImage(int choice) => Illust.Result(choice == ChoiceA ? Section.ItemImage1st : Section.ItemImage2nd);
 
     /// <summary>Puts the choice on the confirm panel.</summary>
-    protected virtual void ShowChosen(int choice) => Node.SetSprite("ItemConfirm/ImageBg/SelectedImage", PictureOf(choice));
+    protected virtual void ShowChosen(int choice) => Node.SetSprite("ItemConfirm/ImageBg/SelectedImage", SetAnswerImage(choice));
 
     /// <summary>Leads to the clear or the miss screen. The visit's outcome has been claimed.</summary>
-    protected virtual void Conclude(bool right) => ShowOutcome(right, VerdictSeconds);
+    protected virtual void CheckItem(bool right) => ShowOutcome(right, VerdictSeconds);
 
     private void CreatePanels()
     {
@@ -91,10 +92,15 @@ public abstract partial class ChoicePlayScreen
 
         _selectedItemNum = choice;
         ShowChosen(choice);
+        DoItemClickedProcess();
+    }
+
+    private void DoItemClickedProcess()
+    {
         if (Confirms)
             SwapPanels(ChoiceSeconds, HideItemSelect, ShowItemConfirm);
         else if (Decide())
-            CheckItem();
+            DoCheckItem();
     }
 
     private void SwapPanels(float delay, Action hide, Action show)
@@ -116,8 +122,8 @@ public abstract partial class ChoicePlayScreen
 
         yield return Wait.Seconds(PulseRestSeconds);
         After(ConfirmLingerSeconds, HideItemConfirm);
-        CheckItem();
+        DoCheckItem();
     }
 
-    private void CheckItem() => Conclude(right: _selectedItemNum == Section.CorrectNumber);
+    private void DoCheckItem() => CheckItem(right: _selectedItemNum == Section.CorrectNumber);
 }

@@ -9,6 +9,9 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
     [Setting] private bool _isTitle;
     [Setting] private Template? _casePrefab;
 
+    /// <summary>Blocks the screen during the effect title.</summary>
+    [Setting] private Node? _touchBlock;
+
     private StageOpening _opening = null!;
 
     protected Image Picture { get; private set; } = null!;
@@ -33,6 +36,7 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
     protected override void Enter(Arrival arrival)
     {
         _opening.Reset();
+        _touchBlock?.Active = false;
         ResetPanels();
         SetStageImage();
         ShowDots();
@@ -79,6 +83,7 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
         if (_isEffect)
         {
             Game.isPlaying = false;
+            _touchBlock?.Active = true;
             _opening.PlayEffect(full, AskUnlessAnswered);
             return;
         }
@@ -89,9 +94,10 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
         AskUnlessAnswered();
     }
 
-    /// <summary>The choices are live during the title, so the answer can come before the question.</summary>
+    /// <summary>Where no blocker covers the title, the answer can come before the question.</summary>
     private void AskUnlessAnswered()
     {
+        _touchBlock?.Active = false;
         if (!IsDecided)
             ShowQuestion();
     }

@@ -18,8 +18,8 @@ public sealed class ItemToolPlayLayer() : ChoicePlayScreen(Mode.ItemTool)
     protected override void SetStageImage()
     {
         Picture.Sprite = Illust.Stage(Section.Illust);
-        Node.SetSprite("ItemSelect/btn_A", PictureOf(ChoiceA));
-        Node.SetSprite("ItemSelect/btn_B", PictureOf(ChoiceB));
+        Node.SetSprite("ItemSelect/btn_A", SetAnswerImage(ChoiceA));
+        Node.SetSprite("ItemSelect/btn_B", SetAnswerImage(ChoiceB));
         Node.Hide("Marker");
     }
 

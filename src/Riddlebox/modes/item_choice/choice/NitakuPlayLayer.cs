@@ -49,8 +49,8 @@ public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
         }
         else
         {
-            Node.SetSprite("ItemSelect/btn_A/image", PictureOf(ChoiceA));
-            Node.SetSprite("ItemSelect/btn_B/image", PictureOf(ChoiceB));
+            Node.SetSprite("ItemSelect/btn_A/image", SetAnswerImage(ChoiceA));
+            Node.SetSprite("ItemSelect/btn_B/image", SetAnswerImage(ChoiceB));
         }
     }
 
@@ -86,11 +86,11 @@ public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
             base.ShowChosen(choice);
     }
 
-    protected override void Conclude(bool right)
+    protected override void CheckItem(bool right)
     {
         if (!right || !Wipes)
         {
-            base.Conclude(right);
+            base.CheckItem(right);
             return;
         }
 

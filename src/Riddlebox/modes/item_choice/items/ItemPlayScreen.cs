@@ -28,7 +28,10 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     protected int? _selectedItemNum;
 
     private Image _picture = null!;
-    private Image _droppedItem = null!;
+
+    /// <summary>The item where it was dropped.</summary>
+    private Image _answerImageObj = null!;
+
     private StageOpening _opening = null!;
 
     /// <summary>The capture file is of this screen's latest visit.</summary>
@@ -48,21 +51,22 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
         base.Create();
         Game.IsNext = true;
         _picture = Node.Child<Image>("StageImage");
-        _droppedItem = Node.Child<Image>("AnswerImage");
+        _answerImageObj = Node.Child<Image>("AnswerImage");
         _opening = new StageOpening(this, _picture);
         SetPointerClick("btn_yes", OnPointerClickBtnYes);
         SetPointerClick("btn_no", OnPointerClickBtnNo);
         SetPointerClick("btn_giveup", OnPOinterClickBtnGiveUp);
     }
 
+    /// <summary>These screens have no effect to play, so their entry takes the picture back to its size.</summary>
     public override void PreInitialize() => _opening.Prepare(HasEffect);
 
     /// <summary>Lays an item on the picture, and chooses it.</summary>
     public void Drop(int itemNum, string? sprite, Vector2 screenPoint)
     {
-        _droppedItem.Sprite = sprite;
-        _droppedItem.Node.PlaceAtScreen(screenPoint);
-        _droppedItem.Node.Active = true;
+        _answerImageObj.Sprite = sprite;
+        _answerImageObj.Node.PlaceAtScreen(screenPoint);
+        _answerImageObj.Node.Active = true;
         SetConfirm(itemNum);
     }
 
@@ -77,7 +81,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     public abstract void CheckAnswer();
 
     /// <summary>Where the dropped item lies, in the picture's pixels.</summary>
-    public Vector2 GetStageImagePosition() => new PictureGeometry(_picture).ToPixel(_droppedItem.Node.ScreenRect.Center);
+    public Vector2 GetStageImagePosition() => new PictureGeometry(_picture).ToPixel(_answerImageObj.Node.ScreenRect.Center);
 
     /// <summary>The section's item for a slot, counted from 0.</summary>
     public string? SetItemImage(int num) => Illust.Item(num switch
@@ -144,10 +148,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     {
         HasCapture = false;
         _opening.Reset();
-        _picture.Sprite = Illust.Stage(Section.Illust);
-        _picture.Node.Active = true;
-        _droppedItem.Node.Scale = Section.ItemZoom == LargeZoom ? _zoomOnScale : _zoomOffScale;
-        FillTray();
+        SetStageImage();
         ClearChoice();
         (Dots with { OnSprite = _progressImage[0], OffSprite = _progressImage[1] }).Show(Questions.Count, SectionIndex, Spacing);
         Node.SetText("clear_text", OverallProgress);
@@ -173,6 +174,14 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
         UI.SwitchOverlayOff();
     }
 
+    private void SetStageImage()
+    {
+        _picture.Sprite = Illust.Stage(Section.Illust);
+        _picture.Node.Active = true;
+        _answerImageObj.Node.Scale = Section.ItemZoom == LargeZoom ? _zoomOnScale : _zoomOffScale;
+        FillTray();
+    }
+
     /// <summary>A section without a second item has a single one, which takes the last slot.</summary>
     private void FillTray()
     {
@@ -186,7 +195,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     private void ClearChoice()
     {
-        _droppedItem.Node.Active = false;
+        _answerImageObj.Node.Active = false;
         SetChoice(null);
     }
 

@@ -73,6 +73,20 @@ public class ToolTests
     }
 
     [Fact]
+    public void With_the_effect_there_is_no_plate_and_the_prepared_picture_is_back_in_its_frame()
+    {
+        using var game = Start("isEffect='true'").Loaded();
+        var layers = game.Get<LayerManager>();
+        var picture = layers.GetLayer(Play)!.Node.Child("StageImage");
+
+        layers.PreInitialize(Play);
+        Assert.Equal(new Vector2(2), picture.Scale);
+
+        game.SkipTo(Play);
+        Assert.Equal((Vector2.One, null, "QuestionDialog"), (picture.Scale, game.Overlay, game.Dialog));
+    }
+
+    [Fact]
     public void Without_a_question_dialog_play_goes_on_when_the_plate_closes()
     {
         using var game = Game.Start("tool", Stages, $"""
