@@ -12,7 +12,8 @@ public class CompareTests
         using var game = AtPlate();
 
         game.Tap(game.Overlay!).Wait(1).Tap("TouchBefore").Wait(1.1);
-        Assert.Equal((Illust.Stage(First.Illust), true, false), (game.Sprite("BeforeImage"), game.Shows("BeforeImage"), game.Shows("btn_hint")));
+        Assert.Equal(Illust.Stage(First.Illust), game.Sprite("BeforeImage"));
+        Assert.Equal((true, false), (game.Shows("BeforeImage"), game.Shows("btn_hint")));
 
         game.Tap("TouchBefore").Answer("QuestionDialog");
         Assert.Equal((Illust.Stage(First.Illust2), false), (game.Sprite("StageImage"), game.Shows("BeforeImage")));

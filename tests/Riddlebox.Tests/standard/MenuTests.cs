@@ -87,15 +87,16 @@ public class MenuTests
     [Fact]
     public void The_page_buttons_reach_every_page()
     {
-        using var game = Game.Start("standard-compare", Documents.Of([.. Enumerable.Repeat(1, 10)])).SkipTo("StageSelectPageLayer");
-        game.State.SetStatus(9, StageStatus.Open);
+        using var game = Game.Start("standard-compare", Documents.Of(1, 1, 1, 1, 1)).SkipTo("StageSelectPageLayer");
+        game.State.SetStatus(4, StageStatus.Open);
         Assert.False(game.Shows("btn_back_page"));
 
         game.Tap("btn_next_page").Wait(0.7).Tap("btn_next_page").Wait(0.7);
         Assert.False(game.Shows("btn_next_page"));
-        Assert.Equal("StageSelectPageLayer", game.Tap("StageItemPage/Content/Page2/8/Button").Wait(1).Screen);
-        game.Tap("btn_back_page").Wait(0.7).Tap("btn_next_page").Wait(0.7).Tap("StageItemPage/Content/Page2/9/Button").WaitFor("PlayLayer");
+        game.Tap("btn_back_page").Wait(0.7);
+        Assert.Equal("StageSelectPageLayer", game.Tap("StageItemPage/Content/Page1/3/Button").Wait(1).Screen);
+        game.Tap("btn_next_page").Wait(0.7).Tap("StageItemPage/Content/Page2/4/Button").WaitFor("PlayLayer");
 
-        Assert.Equal("10_1", game.State.SelectionName);
+        Assert.Equal("5_1", game.State.SelectionName);
     }
 }

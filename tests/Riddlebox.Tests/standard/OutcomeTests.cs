@@ -2,8 +2,8 @@ namespace Riddlebox.Tests.Standard;
 
 public class OutcomeTests
 {
-    private static Game AtRetry() =>
-        Game.Start("standard", Documents.TwoStages).SkipTo("PlayLayer").BeginQuestion().TapPicture(5, 5).WaitFor("MissLayer").Tap("btn_next").WaitFor("RetryLayer");
+    private static Game AtRetry() => Game.Start("standard", Documents.TwoStages).SkipTo("PlayLayer").BeginQuestion()
+        .TapPicture(5, 5).WaitFor("MissLayer").Tap("btn_next").WaitFor("RetryLayer");
 
     [Fact]
     public void A_miss_costs_a_point_and_the_first_try_and_a_retry_goes_straight_to_the_question()
@@ -15,7 +15,8 @@ public class OutcomeTests
         Assert.Equal((null, "QuestionDialog"), (game.Overlay, game.Dialog));
         new Player(game).PlayUntil(() => game.Screen == "NextLayer");
 
-        Assert.Equal((0, 1, 2), (game.State.GetFirstClearCount(0), game.State.GetFinishedSection(0), game.Scene.Preferences.GetInt("ClassPoint")));
+        Assert.Equal((0, 1), (game.State.GetFirstClearCount(0), game.State.GetFinishedSection(0)));
+        Assert.Equal(2, game.Scene.Preferences.GetInt("ClassPoint"));
         Assert.Equal(["Miss_1_1", "Clear_1_1"], game.Logged("analytics: ").TakeLast(2));
     }
 
@@ -47,7 +48,8 @@ public class OutcomeTests
         Assert.Equal(before, Progress());
 
         (int, int, int, int) Progress() =>
-            (game.State.LastCompletedLevel, game.State.LastCompletedSection, game.State.GetAllClearCount(), game.Get<EtokiManager>().ClassPoint);
+            (game.State.LastCompletedLevel, game.State.LastCompletedSection, game.State.GetAllClearCount(),
+                game.Get<EtokiManager>().ClassPoint);
     }
 
     [Fact]
@@ -86,7 +88,8 @@ public class OutcomeTests
     [InlineData("CushionLayer", (1L << 32) + 2, false)]
     public void The_named_section_is_reported_once_an_install(string screen, long stageId, bool reported)
     {
-        using var game = Game.Start("standard-chain", Documents.TwoStages.WithLive(live => live.TenjinStageId = stageId)).SkipTo(screen, section: 1);
+        using var game = Game.Start("standard-chain", Documents.TwoStages.WithLive(live => live.TenjinStageId = stageId))
+            .SkipTo(screen, section: 1);
         using var later = game.Restart().SkipTo(screen, section: 1);
 
         Assert.Equal(reported, game.Log.Contains("attribution: 2"));
@@ -131,6 +134,19 @@ public class OutcomeTests
         Assert.Equal(("結果3", "2_1", 3), (game.Text("explane/Text"), game.State.SelectionName, game.State.GetAllClearCount()));
         using var later = game.Restart().WaitFor("TopLayer");
         Assert.Equal(1, later.State.LastCompletedLevel);
+    }
+
+    [Fact]
+    public void The_cushion_names_the_answer_just_chosen_but_not_one_left_from_an_earlier_question()
+    {
+        var document = Documents.Shipped("standard-chain");
+        using var game = Game.Start("standard-chain", document).SkipTo("ShindanSummaryPlayLayer", section: 1);
+
+        game.Tap("ShindanSelect/btn_B").WaitFor("CushionLayer");
+        Assert.Equal(document.Data![0].Section[1].ShindanChoiceAnswer[1].Answer, game.Text("chosen"));
+
+        game.SkipTo("ClearLayer", stage: 1).Tap("btn_next").WaitFor("CushionLayer");
+        Assert.True(string.IsNullOrEmpty(game.Text("chosen")));
     }
 
     [Fact]

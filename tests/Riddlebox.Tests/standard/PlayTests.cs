@@ -20,8 +20,12 @@ public class PlayTests
     [InlineData(5, 100, 44.9f, false)]
     [InlineData(0, 100, 55, true)]
     [InlineData(-4, 100, 50, false)]
-    public void The_rectangle_has_whole_halves_and_includes_its_edges(int width, float x, float y, bool hit) =>
-        Assert.Equal(hit, PictureGeometry.Hits(new Section { AnswerX = 100, AnswerY = 50, AnswerW = width, AnswerH = 10 }, new Vector2(x, y)));
+    public void The_rectangle_has_whole_halves_and_includes_its_edges(int width, float x, float y, bool hit)
+    {
+        var section = new Section { AnswerX = 100, AnswerY = 50, AnswerW = width, AnswerH = 10 };
+
+        Assert.Equal(hit, PictureGeometry.Hits(section, new Vector2(x, y)));
+    }
 
     /// <summary>The picture's top left corner is at (45, 1112) on the screen.</summary>
     [Theory]
@@ -78,11 +82,13 @@ public class PlayTests
     [Fact]
     public void The_effect_opening_blocks_the_screen_until_the_picture_is_in_focus()
     {
-        using var game = Game.Start("standard", Documents.TwoStages, """<Override path="Layers/PlayLayer" isEffect="true"/>""").SkipTo("PlayLayer");
+        using var game = Game.Start("standard", Documents.TwoStages, """<Override path="Layers/PlayLayer" isEffect="true"/>""")
+            .SkipTo("PlayLayer");
         var picture = game["StageImage"];
 
         game.Wait(1);
-        Assert.Equal(("事件1", "CASE 1", 2, 1), (game.Text("Title/txt_title"), game.Text("StageText"), picture.Scale.X, picture.Get<Image>()!.EffectAmount));
+        Assert.Equal(("事件1", "CASE 1"), (game.Text("Title/txt_title"), game.Text("StageText")));
+        Assert.Equal((2, 1), (picture.Scale.X, picture.Get<Image>()!.EffectAmount));
         Assert.False(game.CanTap(picture));
         Assert.Null(game.Wait(2.2).Dialog);
         Assert.Equal("QuestionDialog", game.Wait(0.2).Dialog);
@@ -93,7 +99,8 @@ public class PlayTests
     [Fact]
     public void With_a_frontispiece_and_a_plate_the_question_starts_once_after_both()
     {
-        using var game = Game.Start("standard-chain", Documents.TwoStages, """<Override path="Layers/PlayLayer" isTitle="true"/>""").SkipTo("PlayLayer");
+        using var game = Game.Start("standard-chain", Documents.TwoStages, """<Override path="Layers/PlayLayer" isTitle="true"/>""")
+            .SkipTo("PlayLayer");
 
         Assert.Equal("CASE 01", game.Overlay!.Child<Label>("StageText").Text);
         game.Tap(game.Overlay).Wait(1);
@@ -101,6 +108,16 @@ public class PlayTests
         game.Tap(game.Overlay).Wait(3);
 
         Assert.Equal(["StartDialog", "QuestionDialog"], game.Logged("dialog: "));
+    }
+
+    [Fact]
+    public void Tapping_through_the_start_notice_gives_no_answer_before_the_question()
+    {
+        using var game = Game.Start("standard-chain", Documents.TwoStages).SkipTo("PlayLayer");
+
+        game.Tap(game.Overlay!).WaitUntil(() => game.Dialog is null).TapPicture(10, 10).Wait(2);
+
+        Assert.Equal(("PlayLayer", "QuestionDialog"), (game.Screen, game.Dialog));
     }
 
     [Fact]
@@ -112,7 +129,8 @@ public class PlayTests
         var picture = game["StageImage"].Get<Image>()!;
 
         game.Tap(game.Overlay!).Wait(3);
-        Assert.Equal((Illust.Stage(sections[0].Illust), Illust.Stage(sections[1].Illust), 0), (game.Sprite("BeforeStageImage"), picture.Sprite, picture.Alpha));
+        Assert.Equal(Illust.Stage(sections[0].Illust), game.Sprite("BeforeStageImage"));
+        Assert.Equal((Illust.Stage(sections[1].Illust), 0), (picture.Sprite, picture.Alpha));
         Assert.Equal(1, game.Answer("QuestionDialog").Wait(2).Layer.Node.Child<Image>("StageImage").Alpha);
     }
 

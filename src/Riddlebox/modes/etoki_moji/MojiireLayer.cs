@@ -55,6 +55,9 @@ public sealed class MojiireLayer : PlayLayer, IUpdatable
         base.OnClickAnswer();
     }
 
+    /// <summary>A counter in this screen's layout keeps the layout's text.</summary>
+    protected override void ShowCounter() { }
+
     protected override void Begin(Arrival arrival)
     {
         if (OpensStage(arrival))
@@ -64,7 +67,7 @@ public sealed class MojiireLayer : PlayLayer, IUpdatable
 
     private void EndOpening()
     {
-        _touchBlock?.Active = false;
+        Unblock();
         Game.isPlaying = true;
         CheckMojiire();
     }

@@ -11,6 +11,9 @@ public abstract class ModeLayer(Mode mode) : LayerBase
 
     protected static int SectionIndex => Game.CurrentSection;
 
+    /// <summary>"3/15": the sections explained, of all that there are.</summary>
+    protected static string OverallProgress => $"{Game.GetAllClearCount()}/{Game.GetAllStageCount()}";
+
     /// <summary>The selected stage's questions in this mode.</summary>
     protected List<Section> Questions => Mode.QuestionsOf(Game.SelectedStage);
 

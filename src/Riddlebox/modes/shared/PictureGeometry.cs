@@ -20,7 +20,8 @@ public readonly struct PictureGeometry(Image picture)
     public static bool Hits(Section section, Vector2 pixel) =>
         Within(pixel.X, section.AnswerX, section.AnswerW / 2) && Within(pixel.Y, section.AnswerY, section.AnswerH / 2);
 
-    public Vector2 ToPixel(Vector2 screenPoint) => (picture.Node.ScreenToLocal(screenPoint) - picture.Node.Rect.Center) / Magnification + Pixels / 2;
+    public Vector2 ToPixel(Vector2 screenPoint) =>
+        (picture.Node.ScreenToLocal(screenPoint) - picture.Node.Rect.Center) / Magnification + Pixels / 2;
 
     public Vector2 ToScreen(Vector2 pixel) => picture.Node.LocalToScreen(ToLocal(pixel));
 

@@ -24,9 +24,6 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
 
     protected ProgressDots Dots => new(_progressList, _progresOffColor, _progresOnColor);
 
-    /// <summary>"3/15": the sections explained, of all that there are.</summary>
-    protected static string OverallProgress => $"{Game.GetAllClearCount()}/{Game.GetAllStageCount()}";
-
     /// <summary>Answers count, and the hint, question and settings buttons act.</summary>
     protected bool TakesAnswers => Game.isPlaying && !IsDecided;
 
@@ -96,9 +93,6 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
 
     /// <summary>For a screen that has claimed its outcome earlier, at a confirmation.</summary>
     protected void ShowOutcome(bool right, float delay) => After(delay, right ? ShowClearLayer : ShowMissLayer);
-
-    /// <summary>Holds play for the dialog that starts a question.</summary>
-    protected static void AwaitDialog() => (Game.isPlaying, UI.DialogDispTime, UI.OverFade.Enabled) = (false, DialogBase.SlideSeconds, true);
 
     /// <summary>Opens the question dialog, whose close starts play, or else starts play at once.</summary>
     protected static void Pose(bool inDialog)

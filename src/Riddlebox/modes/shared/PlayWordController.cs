@@ -5,17 +5,19 @@ public class PlayWordController : Component
 {
     private static readonly Color UsedTint = new(230, 230, 230);
 
+    private WordTiles? _board;
+    private int _id;
+    private bool _isOff;
     private string _word = "";
+    private int _selectId;
 
     /// <summary>For a tile: its word sits in a slot.</summary>
-    public bool IsUsed { get; private set; }
+    public bool IsUsed => _isOff;
 
     /// <summary>For a slot: the id of the tile whose word it holds, or 0.</summary>
-    public int SelectId { get; private set; }
+    public int SelectId => _selectId;
 
-    internal WordTiles? Board { get; set; }
-
-    public int GetId() => int.Parse(Node.Name.AsSpan("Word_".Length));
+    public int GetId() => _id;
 
     public virtual string GetWord() => _word;
 
@@ -25,25 +27,31 @@ public class PlayWordController : Component
         Node.SetText("Text", word);
     }
 
-    public void SetSelectId(int id) => SelectId = id;
+    public void SetSelectId(int id) => _selectId = id;
 
     /// <summary>Frees a tile.</summary>
-    public void SelectInit() => ShowAs(IsUsed = false);
+    public void SelectInit() => SetUsed(false);
 
     /// <summary>Empties a slot.</summary>
     public void AnswerInit()
     {
-        SelectId = 0;
+        _selectId = 0;
         SetWord("");
     }
 
     /// <summary>A tap on a tile.</summary>
-    public void SelectEvent() => Board?.Pick(this);
+    public void SelectEvent() => _board?.Pick(this);
 
     /// <summary>A tap on a slot.</summary>
-    public void AnswerEvent() => Board?.TakeBack(this);
+    public void AnswerEvent() => _board?.TakeBack(this);
 
-    internal void Use() => ShowAs(IsUsed = true);
+    internal void Join(WordTiles board) => (_board, _id) = (board, int.Parse(Node.Name.AsSpan("Word_".Length)));
+
+    internal void SetUsed(bool used)
+    {
+        _isOff = used;
+        ShowAs(used);
+    }
 
     protected virtual void ShowText(Label text, bool used) => text.Alpha = used ? 0.35f : 1;
 

@@ -1,18 +1,23 @@
 namespace Riddlebox;
 
-/// <summary>Fills its node's label or image from the selected stage and section each time it is shown, for layouts that want more than their screen writes.</summary>
+/// <summary>Fills its label or image from the selection each time it is shown, where a layout wants more than its screen writes.</summary>
 public sealed class SelectionView : GameComponent
 {
     [Setting] private Subject _shows;
 
-    public enum Subject { StageName, Question, Picture, Answer, AnswerPicture, ChoiceA, ChoiceB, ChoiceC, ChoiceD }
+    public enum Subject { StageName, Question, Picture, Answer, AnswerPicture, Chosen, ChoiceA, ChoiceB, ChoiceC, ChoiceD }
+
+    /// <summary>After any other screen, the stored choice belongs to an earlier question.</summary>
+    private static bool FollowsChoice => Layers.GetLayer(Layers.PrevLayerName) is LetterChoiceScreen;
 
     protected override void OnEnable()
     {
         var (stage, section) = (Game.SelectedStage, Game.SelectedSection);
         if (_shows is Subject.Picture or Subject.AnswerPicture)
         {
-            Node.Get<Image>()?.Sprite = _shows == Subject.Picture ? Illust.Stage(stage.Illust ?? section.Illust) : Illust.Answer(section.AnswerImage);
+            Node.Get<Image>()?.Sprite = _shows == Subject.Picture
+                ? Illust.Stage(stage.Illust ?? section.Illust)
+                : Illust.Answer(section.AnswerImage);
             return;
         }
 
@@ -21,8 +26,11 @@ public sealed class SelectionView : GameComponent
             Subject.StageName => stage.StageName ?? stage.ShindanName,
             Subject.Question => section.Question,
             Subject.Answer => section.Answer,
-            _ => section.ShindanChoiceAnswer.ElementAtOrDefault(_shows - Subject.ChoiceA)?.Answer,
+            Subject.Chosen => FollowsChoice ? ChoiceOf(section, Game.SelectedShindanNum - 1) : null,
+            _ => ChoiceOf(section, _shows - Subject.ChoiceA),
         };
         Node.GetAbove<ScrollView>()?.ScrollToTop();
     }
+
+    private static string? ChoiceOf(Section section, int index) => section.ShindanChoiceAnswer.ElementAtOrDefault(index)?.Answer;
 }

@@ -1,6 +1,6 @@
 namespace Riddlebox;
 
-/// <summary>What a play screen shows before a stage's first question: the effect on its picture, or overlays that the player closes.</summary>
+/// <summary>What a play screen shows before a stage's first question: the effect on its picture, or overlays to close.</summary>
 public sealed class StageOpening(PlayScreen screen, Image picture)
 {
     private const float Zoomed = 2;
@@ -43,7 +43,8 @@ public sealed class StageOpening(PlayScreen screen, Image picture)
         Overlay<PlayTitleLayer>(plate, done).SetText(Game.SelectStageNumber + 1, Game.SelectedStage.StageName);
 
     /// <inheritdoc cref="ShowPlate"/>
-    public void ShowFrontispiece(Template frontispiece, int index, Action done) => Overlay<FrontispieceLayer>(frontispiece, done).SetImage(index);
+    public void ShowFrontispiece(Template frontispiece, int index, Action done) =>
+        Overlay<FrontispieceLayer>(frontispiece, done).SetImage(index);
 
     private T Overlay<T>(Template template, Action? done) where T : StageOverlay
     {

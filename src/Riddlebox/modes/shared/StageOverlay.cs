@@ -25,7 +25,7 @@ public abstract class StageOverlay : GameComponent
         UI.ShowDialog(nameof(StartDialog));
     }
 
-    protected override void Awake() => (Game.isPlaying, UI.DialogDispTime, UI.OverFade.Enabled) = (false, DialogBase.SlideSeconds, true);
+    protected override void Awake() => AwaitDialog();
 }
 
 /// <summary>The title plate: the stage's number and name.</summary>

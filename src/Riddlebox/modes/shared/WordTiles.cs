@@ -15,7 +15,7 @@ public sealed class WordTiles
         Slots = [.. panel.Child("AnswerWord").All<PlayWordController>()];
         Tiles = [.. panel.Child("SelectWord").All<PlayWordController>()];
         foreach (var piece in Slots.Concat(Tiles))
-            piece.Board = this;
+            piece.Join(this);
     }
 
     public IReadOnlyList<PlayWordController> Slots { get; }
@@ -54,7 +54,7 @@ public sealed class WordTiles
         if (_screen.IsDecided || tile.IsUsed || FirstEmptySlot is not { } slot)
             return;
 
-        tile.Use();
+        tile.SetUsed(true);
         slot.SetWord(tile.GetWord());
         slot.SetSelectId(tile.GetId());
         if (FirstEmptySlot is null)

@@ -5,7 +5,8 @@ public sealed class ComparisonPlayTitleLayer : PlayTitleLayer
 {
     public override void Close()
     {
-        if (_isStartImage || Illust.Stage(Game.SelectedStage.Illust) is null || Layers.Current?.Node.Get<ComparisonPlayLayer>() is not { } comparison)
+        var comparison = Layers.Current?.Node.Get<ComparisonPlayLayer>();
+        if (_isStartImage || comparison is null || Illust.Stage(Game.SelectedStage.Illust) is null)
         {
             base.Close();
             return;
@@ -16,7 +17,7 @@ public sealed class ComparisonPlayTitleLayer : PlayTitleLayer
     }
 }
 
-/// <summary>An add-on of the play screen that shows the stage's "before" picture: once before the question, then whenever the player asks.</summary>
+/// <summary>An add-on of the play screen that shows the stage's "before" picture: once before the question, then on request.</summary>
 public sealed class ComparisonPlayLayer : LayerBase
 {
     private const float UnfoldSeconds = 0.5f;
@@ -50,6 +51,7 @@ public sealed class ComparisonPlayLayer : LayerBase
     /// <summary>Shows the "before" picture, with the screen's buttons out of the way until the player moves on.</summary>
     public void Introduce()
     {
+        _playLayer.Unblock();
         _playLayer.SetHeader(false);
         LookBack("-タップしたら変化-", TouchBefore);
     }
@@ -115,15 +117,4 @@ public sealed class ComparisonPlayLayer : LayerBase
         BtnBefore.TakesPointer = true;
         callback?.Invoke();
     }
-}
-
-/// <summary>The parts of a four-choice screen, for a scene to fill in; it has no behaviour, and nothing switches to it.</summary>
-public sealed class DatePlayLayer : LayerBase
-{
-    [Setting] private Label? _questionText, _titleText;
-    [Setting] private Node[] _choices = [];
-    [Setting] private Label[] _choiceTexts = [];
-    [Setting] private Node? _btnBack, _btnHint, _btnQuestion, _btnSetting, _answerPanel, _btnDecision, _btnClose;
-    [Setting] private Image? _stageImage;
-    [Setting] private int _reviewCount, _selectedAnswer;
 }

@@ -15,7 +15,8 @@ public sealed class IllustLayer : GameComponent, IUpdatable
             Log.Info($"### {_touch._touch_phase}");
     }
 
-    public void SetDebugMode(int stage, int section, Vector2 point) => new PictureGeometry(_stageImage).Cover(_answerRec.Node, At(stage, section));
+    public void SetDebugMode(int stage, int section, Vector2 point) =>
+        new PictureGeometry(_stageImage).Cover(_answerRec.Node, At(stage, section));
 
     public bool CheckAnswer(int stage, int section, Vector2 point) => PictureGeometry.Hits(At(stage, section), point);
 

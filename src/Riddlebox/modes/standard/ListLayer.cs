@@ -8,6 +8,12 @@ public sealed class ListLayer() : ModeLayer(Mode.Standard)
 
     [Setting] private UIManager.DialogType _selectDialog;
 
+    // For a layout to note each list's entries, and their locked and open looks; the screen doesn't read them.
+    [Setting] private Node[] CaseList = [], CaseLockList = [], CaseOpenList = [];
+    [Setting] private Node[] SiteList = [], SiteLockList = [], SiteOpenList = [];
+    [Setting] private Node[] SuspectList = [], SuspectLockList = [], SuspectOpenList = [];
+    [Setting] private Node[] SpecialList = [], SpecialLockList = [], SpecialOpenList = [];
+
     public override void Create()
     {
         base.Create();
@@ -45,6 +51,3 @@ public sealed class ListLayer() : ModeLayer(Mode.Standard)
         }
     }
 }
-
-/// <summary>A screen whose content is all in its layout.</summary>
-public sealed class ProfileLayer() : MenuLayer(Mode.Standard);

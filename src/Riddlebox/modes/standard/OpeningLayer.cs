@@ -29,7 +29,7 @@ public sealed class OpeningLayer : GameComponent
             return;
         }
 
-        (Game.isPlaying, UI.DialogDispTime, UI.OverFade.Enabled) = (false, DialogBase.SlideSeconds, true);
+        AwaitDialog();
         (_prologue, _leave) = (new TypedText(this, Node.Child<Label>("OpeningText")), leave);
         _prologue.Start(_openingText, _textSpeed);
     }

@@ -11,7 +11,8 @@ public partial class PlayLayer
     /// <summary>The selected section is answered with tiles.</summary>
     public bool IsWordSection => _isMojiire && !string.IsNullOrEmpty(Section.Correct);
 
-    protected virtual WordPanel WordPanel => new(Illust.Stage(Game.SelectedStage.Illust ?? Section.Illust), Section.Words, StandsAlone: true);
+    protected virtual WordPanel WordPanel =>
+        new(Illust.Stage(Game.SelectedStage.Illust ?? Section.Illust), Section.Words, StandsAlone: true);
 
     public bool IsMojire() => _isMojiire;
 
@@ -51,5 +52,6 @@ public partial class PlayLayer
 public sealed record WordPanel(string? Picture, string?[] Words, bool StandsAlone)
 {
     /// <summary>The section's own question picture with ten tiles, among the screen's usual controls.</summary>
-    public static WordPanel OfQuestionImage(Section section) => new(Illust.Question(section.QuestionImage), section.Words[..10], StandsAlone: false);
+    public static WordPanel OfQuestionImage(Section section) =>
+        new(Illust.Question(section.QuestionImage), section.Words[..10], StandsAlone: false);
 }

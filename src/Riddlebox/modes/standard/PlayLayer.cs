@@ -16,8 +16,8 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     /// <summary>The picture is the stage's "after" picture.</summary>
     [Setting] protected bool _comparisonMode;
 
-    /// <summary>Blocks the screen during the effect opening.</summary>
-    [Setting] protected Node? _touchBlock;
+    /// <summary>Blocks the screen from the start of the stage's opening to the question.</summary>
+    [Setting] private Node? _touchBlock;
     [Setting] private Node? _confirmDialog;
     [Setting] private string? _progresOffImage = "image/progress_off";
     [Setting] private string? _progresOnImage = "image/progress_on";
@@ -72,7 +72,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
         AwaitDialog();
         if (!Review.TryPrompt(questionFollows: ReviewLeadsToQuestion))
             DoShowQuestion();
-        _touchBlock?.Active = false;
+        Unblock();
     }
 
     /// <summary>Starts the question when no review prompt is due.</summary>
@@ -97,6 +97,9 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
 
     public override void OnPointerClickHint() => Interrupt(nameof(HintDialog), slideSeconds: 0);
 
+    /// <summary>The opening is over: taps reach the screen again.</summary>
+    public void Unblock() => _touchBlock?.Active = false;
+
     /// <summary>Shows or hides the screen's own four buttons.</summary>
     public void SetHeader(bool shown)
     {
@@ -107,17 +110,19 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     protected override void Enter(Arrival arrival)
     {
         _opening.Reset();
-        _touchBlock?.Active = false;
+        Unblock();
         SetHeader(true);
         LoadPicture();
         (Dots with { OffSprite = _progresOffImage, OnSprite = _progresOnImage }).Show(Questions.Count, SectionIndex, DotSpacing);
-        Node.SetText("stage_clear/clear_text", OverallProgress);
+        ShowCounter();
         Node.Hide("IamgeBackGround");
         ResetTapAnswer();
         CheckMojiire();
         GameTimer?.Initialize();
         Begin(arrival);
     }
+
+    protected virtual void ShowCounter() => Node.SetText("stage_clear/clear_text", OverallProgress);
 
     /// <summary>Runs the stage's opening or starts the question: one of the two, once.</summary>
     protected virtual void Begin(Arrival arrival)
@@ -135,9 +140,9 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     protected void ShowTitle(Arrival arrival, Action done)
     {
         Game.isPlaying = false;
+        _touchBlock?.Active = true;
         if (_isEffect)
         {
-            _touchBlock?.Active = true;
             _opening.PlayEffect(full: arrival.FromTitle || Section.SectionID == 1, done);
             return;
         }

@@ -23,9 +23,9 @@ public abstract class StageListLayer(Mode mode) : MenuLayer(mode)
 
     protected abstract void ShowStages();
 
-    protected virtual void ShowCounter() => Node.SetText("stage_text", $"{Game.GetAllClearCount()}/{Game.GetAllStageCount()}");
+    protected virtual void ShowCounter() => Node.SetText("stage_text", OverallProgress);
 
-    /// <summary>Settles a stage's record on one of the three states that a list shows: what is neither open nor cleared is locked.</summary>
+    /// <summary>Settles a record on one of the three states that a list shows: what is neither open nor cleared is locked.</summary>
     protected virtual StageStatus Settle(LevelSaveData record) =>
         record.status = record.status is StageStatus.Open or StageStatus.Clear ? record.status : StageStatus.Lock;
 

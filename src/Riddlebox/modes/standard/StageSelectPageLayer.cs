@@ -57,6 +57,7 @@ public sealed class StageSelectPageLayer() : StageListLayer(Mode.Standard)
             button.Show("icon_clear", status == StageStatus.Clear);
             button.Show("stage_id", status != StageStatus.Lock);
             button.SetText("stage_id", $"{index + 1:D2}");
+            button.SetText("title_text", stage.StageName);
             button.SetSprite("Image", ThumbnailOf(stage));
         }
 

@@ -15,7 +15,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
 
     public TopLayer() : this(Mode.Standard) { }
 
-    /// <summary>When the first launch sees the opening: a slideshow after the title appears, or a prologue after start is pressed.</summary>
+    /// <summary>The first launch's opening: a slideshow after the title appears, or a prologue after start is pressed.</summary>
     public enum IsOpening { None, Startup, Playtap }
 
     public bool IsBGM
@@ -80,7 +80,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
     public void ShowOpening()
     {
         Game.IsFirstOpen = false;
-        OnLeave();
+        RemoveOpening();
         if (_isOpening == IsOpening.None)
             return;
 
@@ -98,13 +98,15 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
         Layers.SetLayer(layer);
     }
 
-    protected override void OnLeave() => _opening?.Node.Destroy();
+    protected override void OnLeave() => RemoveOpening();
 
     private static void Follow(string? link)
     {
         PlayClick();
         OpenLink(link);
     }
+
+    private void RemoveOpening() => _opening?.Node.Destroy();
 
     /// <returns>The screen that the game goes on with.</returns>
     private string SelectResumePoint()
