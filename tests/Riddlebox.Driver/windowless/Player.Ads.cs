@@ -7,7 +7,8 @@ public sealed partial class Player
     {
         if (game.Video.IsVisible)
         {
-            game.WatchVideo();
+            game.WaitUntil(() => game.Video.IsFinished, "a video's end");
+            TryTap(game.Video.Node.Child("view/finished/close"));
             return true;
         }
 

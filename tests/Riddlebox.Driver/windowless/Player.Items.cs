@@ -10,8 +10,11 @@ public sealed partial class Player
 
         // A diagnosis has no right item, so each stage gets another.
         var item = section.CorrectNumber > 0 ? section.CorrectNumber : State.SelectStageNumber % 4 + 1;
+        if (game.Find($"ItemSelect/Slots/{item}") is not { } slot)
+            return;
+
         if (game.Layer is ItemPlayLayer)
-            TryTap(game.Slot(item));
+            TryTap(slot);
         else
             game.DropItem(item, section.AnswerX, section.AnswerY);
     }

@@ -5,6 +5,9 @@ public class RandomPlayTests
     private const int ActionsAnInstall = 1000;
     private const int ActionsARun = 250;
 
+    /// <summary>How a trap reports that its express banner didn't load, which the monkey brings about on purpose.</summary>
+    private const string NoExpressBanner = "mExpressBannerAd == nul";
+
     [Theory]
     [MemberData(nameof(PlaythroughTests.Scenes), MemberType = typeof(PlaythroughTests))]
     public void Random_play_logs_no_error_loses_no_progress_and_always_leaves_a_way_on(string scene) =>
@@ -14,7 +17,7 @@ public class RandomPlayTests
             Progress? progress = null;
             for (var run = 0; run < ActionsAnInstall / ActionsARun; run++)
             {
-                using var game = new Game(new GameSetup(scene) { Storage = storage, Seed = random.Next() });
+                using var game = new Game(new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true });
                 progress = Run(game, random, progress);
 
                 // Otherwise it is killed.
@@ -36,7 +39,8 @@ public class RandomPlayTests
 
         monkey.Relent();
         var visits = game.Logged("screen: ").Count;
-        new Player(game) { BeforeMove = Check }.PlayUntil(() => game.Layer is NextLayer or ResultLayer && game.Logged("screen: ").Count > visits);
+        var player = new Player(game) { BeforeMove = Check };
+        player.PlayUntil(() => game.Layer is NextLayer or ResultLayer && game.Logged("screen: ").Count > visits);
         game.Wait(3);
         Check();
         ScreenAudit.CheckAtRest(game);
@@ -44,6 +48,7 @@ public class RandomPlayTests
 
         void Check()
         {
+            Assert.All(game.Errors, line => Assert.Equal(NoExpressBanner, line));
             var now = new Progress(game.State);
             now.AssertKeeps(progress ?? now, reopened: game.Log.Contains("dialog: " + nameof(ClassHelpDialog)));
             progress = now;
