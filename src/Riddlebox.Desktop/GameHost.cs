@@ -1,6 +1,6 @@
 namespace Riddlebox.Desktop;
 
-/// <summary>What a game is run with, in the window and in the tests alike; <see cref="Launch"/> adds the stand-ins that are drawn in the scene.</summary>
+/// <summary>What a game is run with, in the window and in tests; <see cref="Launch"/> adds the stand-ins drawn in the scene.</summary>
 public sealed record GameHost
 {
     public required ContentFolder Content { get; init; }

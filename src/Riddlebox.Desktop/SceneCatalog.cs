@@ -8,7 +8,12 @@ public sealed class SceneCatalog(string contentRoot)
     private string Scenes => Path.Combine(contentRoot, "scenes");
 
     public IReadOnlyList<string> Names => !Directory.Exists(Scenes) ? [] :
-        [.. Directory.GetDirectories(Scenes).Where(folder => File.Exists(Path.Combine(folder, SceneFileName))).Select(folder => Path.GetFileName(folder)).Order()];
+    [
+        .. Directory.GetDirectories(Scenes)
+            .Where(folder => File.Exists(Path.Combine(folder, SceneFileName)))
+            .Select(folder => Path.GetFileName(folder))
+            .Order(),
+    ];
 
     /// <summary>Where a scene's files are looked up: its own folder first.</summary>
     public string[] FoldersOf(string scene) => [Path.Combine(Scenes, scene), Path.Combine(contentRoot, "common")];

@@ -46,7 +46,8 @@ internal sealed unsafe class Speaker : IDisposable
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa))
         {
-            var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            var export = NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+            var setHandler = (delegate* unmanaged<delegate* unmanaged<void>, int>)export;
             setHandler(&Ignore);
         }
 

@@ -19,7 +19,8 @@ public sealed class DesktopHttp(ContentFolder content) : IHttp
     {
         private const int LargestBody = 64 << 20;
 
-        private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestBody };
+        private static readonly HttpClient Client =
+            new() { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestBody };
 
         public static async Task<HttpReply> Get(string url, CancellationToken cancellation)
         {

@@ -32,8 +32,11 @@ public sealed class EtokiManager : SingletonComponent<EtokiManager>
     [Setting] public bool usePlayQuestionView { get; set; }
 
     /// <summary>The first class whose bound the points don't exceed, or else the last.</summary>
-    public static int ClassOf(int points, int[] bounds) =>
-        Array.FindIndex(bounds, bound => points <= bound) is >= 0 and var index ? index : bounds.Length - 1;
+    public static int ClassOf(int points, int[] bounds)
+    {
+        var index = Array.FindIndex(bounds, bound => points <= bound);
+        return index >= 0 ? index : bounds.Length - 1;
+    }
 
     /// <summary>A point up or down, never below 0. Only a stage that is still open counts.</summary>
     public void Award(bool right)

@@ -53,7 +53,8 @@ public sealed partial class GameManager : ISaveable
         IsReviewDone = saved.Flag("is_review_done");
         foreach (var entry in saved.Items("level_save_data"))
         {
-            if (Store(entry.Number("level_number"), LevelSaveData.Load(entry)) is { IsStandIn: false } record)
+            var record = Store(entry.Number("level_number"), LevelSaveData.Load(entry));
+            if (!record.IsStandIn)
                 levelSaveDataList.Add(record);
         }
 

@@ -38,7 +38,13 @@ public sealed class ModelManager : SingletonComponent<ModelManager>
         return length.X > length.Y ? (move.X > 0 ? "right" : "left") : (move.Y > 0 ? "up" : "down");
     }
 
-    public static int Gcd(int a, int b) => a < b ? Gcd(b, a) : b == 0 ? a : Gcd(b, a % b);
+    public static int Gcd(int a, int b)
+    {
+        (a, b) = (Math.Max(a, b), Math.Min(a, b));
+        while (b != 0)
+            (a, b) = (b, a % b);
+        return a;
+    }
 
     /// <summary>Asks a question in the device's own two-button dialog.</summary>
     public static void Ask(string question, Action? yes, Action? no = null) =>

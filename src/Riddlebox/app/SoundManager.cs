@@ -3,7 +3,8 @@ namespace Riddlebox;
 /// <summary>Plays sounds by id. Effects overlap; a piece of music is always one looping copy.</summary>
 public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, IUpdatable
 {
-    private readonly List<PlayingSound> _playing = [];
+    private readonly List<PlayingSound> playingAudioSources = [];
+    private readonly List<PlayingSound> loopingAudioSources = [];
 
     [Setting] private SoundInfo[] soundInfos = [];
 
@@ -14,6 +15,8 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
     public bool IsSoundEffectsOn { get; private set; } = true;
 
     public string SaveId => SaveManager.SoundId;
+
+    private IEnumerable<PlayingSound> AllSounds => playingAudioSources.Concat(loopingAudioSources);
 
     public SaveRecord Save() => new() { ["is_music_on"] = IsMusicOn, ["is_sound_effects_on"] = IsSoundEffectsOn };
 
@@ -28,8 +31,12 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
         }
 
         var isMusic = info.type == SoundType.Music;
-        if (IsOn(info.type) && !(isMusic && _playing.Exists(sound => sound.soundInfo == info)))
-            _playing.Add(new PlayingSound(info, Platform.Audio.Play(info.audioClip, info.clipVolume, loop || isMusic, playDelay)));
+        if (!IsOn(info.type) || (isMusic && loopingAudioSources.Exists(sound => sound.soundInfo == info)))
+            return;
+
+        loop |= isMusic;
+        var voice = Platform.Audio.Play(info.audioClip, info.clipVolume, loop, playDelay);
+        (loop ? loopingAudioSources : playingAudioSources).Add(new PlayingSound(info, voice));
     }
 
     public void PlayAtStart(SoundType type)
@@ -62,7 +69,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
             Stop(type);
     }
 
-    public void Update() => _playing.RemoveAll(static sound => sound.audioSource.HasEnded);
+    public void Update() => playingAudioSources.RemoveAll(static sound => sound.audioSource.HasEnded);
 
     protected override void Awake()
     {
@@ -84,13 +91,15 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
 
     private void Stop(Predicate<PlayingSound> matches)
     {
-        _playing.FindAll(matches).ForEach(sound => sound.audioSource.Stop());
-        _playing.RemoveAll(matches);
+        foreach (var sound in AllSounds.Where(sound => matches(sound)))
+            sound.audioSource.Stop();
+        playingAudioSources.RemoveAll(matches);
+        loopingAudioSources.RemoveAll(matches);
     }
 
     private void SetPaused(string id, bool paused)
     {
-        foreach (var sound in _playing.Where(sound => sound.soundInfo.id == id))
+        foreach (var sound in AllSounds.Where(sound => sound.soundInfo.id == id))
             sound.audioSource.IsPaused = paused;
     }
 

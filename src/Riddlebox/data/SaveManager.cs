@@ -63,7 +63,8 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
             return;
 
         _changed = false;
-        if (Compose() is var text && text != _written)
+        var text = Compose();
+        if (text != _written)
             Write(text);
     }
 
@@ -118,10 +119,11 @@ public sealed class SaveManager : SingletonComponent<SaveManager>
             return root.Member(SoundId, JsonValueKind.Object) is not null;
 
         return game.ValueKind == JsonValueKind.Object
-            && (!game.TryGetProperty("level_save_data", out var records)
-                || (records.ValueKind == JsonValueKind.Array
-                    && records.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Object)));
+            && (!game.TryGetProperty("level_save_data", out var records) || IsRecordList(records));
     }
+
+    private static bool IsRecordList(JsonElement list) =>
+        list.ValueKind == JsonValueKind.Array && list.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Object);
 
     private sealed record Stored(JsonElement Root);
 }

@@ -89,6 +89,7 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         Current?.Node.Active = false;
         UI.DropScreenDialogs();
         LayerNanme = layer.Node.Name;
+        ParticleManager.Instance.StopAll();
         Log.Info("screen: " + LayerNanme);
         layer.Initialize();
     }

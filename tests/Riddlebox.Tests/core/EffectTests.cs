@@ -88,5 +88,17 @@ public class EffectTests
         Assert.False(game.Wait(1).Scene.NeedsDraw);
     }
 
+    [Fact]
+    public void Confetti_ends_with_the_screen_that_raised_it()
+    {
+        using var game = new Game(Usual).SkipTo("ClearLayer");
+        var effects = game.Get<ParticleManager>().Node;
+        Assert.Single(effects.Children);
+
+        game.Tap("btn_next").WaitUntil(() => game.Screen == "NextLayer");
+
+        Assert.Empty(effects.Children);
+    }
+
     private static Game With(string elements) => AtTitle(Usual with { Overrides = elements });
 }

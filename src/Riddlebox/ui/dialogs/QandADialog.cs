@@ -21,6 +21,8 @@ public sealed class QandADialog : DialogBase
 
     private InputJson qandAJson = new();
     private int questNum;
+    private string? _answerYes = "";
+    private string? _answerNo = "";
 
     /// <summary>From the start of a trap until its screen is closed.</summary>
     private static bool _isTrap => Ads.IsTrapUnderWay;
@@ -28,8 +30,8 @@ public sealed class QandADialog : DialogBase
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_yes", () => Answer(_yesLabel.Text));
-        SetPointerClick("btn_no", () => Answer(_noLabel.Text));
+        SetPointerClick("btn_yes", () => Answer(_answerYes));
+        SetPointerClick("btn_no", () => Answer(_answerNo));
         SetPointerClick("btn_next", () =>
         {
             if (!_isTrap)
@@ -57,7 +59,10 @@ public sealed class QandADialog : DialogBase
     {
         Ads.ShowRectangle();
         var question = qandAJson.data.AtOrFirst(Scene.Random.Next(qandAJson.data.Count));
-        (_titleLabel.Text, _questionLabel.Text, _yesLabel.Text, _noLabel.Text) = ("アンケート", question.mes, question.yes, question.no);
+        _titleLabel.Text = "アンケート";
+        _questionLabel.Text = question.mes;
+        _yesLabel.Text = _answerYes = question.yes;
+        _noLabel.Text = _answerNo = question.no;
         _QandACountLabel.Text = $"{++questNum}/{Remote.GetStatus().QuestionNum}";
         ShowControls(asking: true, finished: false);
     }

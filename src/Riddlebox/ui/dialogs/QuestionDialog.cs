@@ -45,9 +45,14 @@ public sealed class QuestionImageDialog : DialogBase
     [Setting] private string? _etokiCloseSplite;
     [Setting] private string? _mojiireCloseSprite;
 
+    private Image _image = null!;
+    private Image _closeImage = null!;
+
     public override void Create()
     {
         base.Create();
+        _image = Node.Child<Image>("summary");
+        _closeImage = Node.Child<Image>("btn_close/icon");
         SetPointerClick("btn_close", CloseAndPlay);
     }
 
@@ -55,7 +60,7 @@ public sealed class QuestionImageDialog : DialogBase
     {
         base.Initialize();
         (Game.isPlaying, UI.DialogDispTime) = (false, SlideSeconds);
-        Node.SetSprite("summary", Illust.Question(Game.SelectedSection.QuestionImage));
-        Node.SetSprite("btn_close/icon", _etokiCloseSplite);
+        _image.Sprite = Illust.Question(Game.SelectedSection.QuestionImage);
+        _closeImage.Sprite = _etokiCloseSplite;
     }
 }

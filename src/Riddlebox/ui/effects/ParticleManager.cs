@@ -1,6 +1,6 @@
 namespace Riddlebox;
 
-/// <summary>Plays particle effects from templates, over the screens, and clears them away when they are over.</summary>
+/// <summary>Plays particle effects from templates, over the screens, until they are over or their screen is left.</summary>
 public sealed class ParticleManager : SingletonComponent<ParticleManager>
 {
     public const string ASSET_PATH = "Prefab/Particle/";
@@ -26,17 +26,9 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
         }
     }
 
-    public void UpdateTask()
-    {
-        for (var i = _checkParticleList.Count - 1; i >= 0; i--)
-        {
-            if (_checkParticleList[i].IsPlaying)
-                continue;
+    public void UpdateTask() => Remove(static effect => !effect.IsPlaying);
 
-            _checkParticleList[i].Node.Destroy();
-            _checkParticleList.RemoveAt(i);
-        }
-    }
+    public void StopAll() => Remove(static _ => true);
 
     public void PlayParticle(string name, Vector3 position, float Scale) => Play(name, position)?.Node.Scale = new Vector2(Scale);
 
@@ -62,5 +54,17 @@ public sealed class ParticleManager : SingletonComponent<ParticleManager>
 
         Log.Error($"the particle effect \"{name}\" was not preloaded");
         return null;
+    }
+
+    private void Remove(Predicate<ParticleEmitter> matches)
+    {
+        for (var i = _checkParticleList.Count - 1; i >= 0; i--)
+        {
+            if (!matches(_checkParticleList[i]))
+                continue;
+
+            _checkParticleList[i].Node.Destroy();
+            _checkParticleList.RemoveAt(i);
+        }
     }
 }

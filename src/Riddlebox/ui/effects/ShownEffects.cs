@@ -36,6 +36,10 @@ public sealed class SpriteAnimation : ShownEffect
     [Setting] private int _motionCount = Tween.Endless;
     [Setting] private string[] _answerCircleList = [];
 
+    private Image? _answerCircleImage;
+
+    protected override void Awake() => _answerCircleImage = Node.Get<Image>();
+
     protected override Tween Play()
     {
         ShowFrame(0);
@@ -49,7 +53,7 @@ public sealed class SpriteAnimation : ShownEffect
     }
 
     private void ShowFrame(float at) =>
-        Node.Get<Image>()?.Sprite = _answerCircleList.ElementAtOrDefault(Math.Min((int)at, _answerCircleList.Length - 1));
+        _answerCircleImage?.Sprite = _answerCircleList.ElementAtOrDefault(Math.Min((int)at, _answerCircleList.Length - 1));
 }
 
 /// <summary>Makes a node pulse.</summary>
