@@ -1,7 +1,8 @@
 namespace Riddlebox;
 
 /// <summary>The button that turns music and effects on and off together, on the title screen and in the settings.</summary>
-public sealed class SoundSwitch(Image icon, string? onSprite, string? offSprite)
+/// <param name="button">Has the image "icon", and may have the children "on" and "off" to show its state.</param>
+public sealed class SoundSwitch(Node button, string? onSprite, string? offSprite)
 {
     public void Apply(bool on)
     {
@@ -21,5 +22,11 @@ public sealed class SoundSwitch(Image icon, string? onSprite, string? offSprite)
         GameManager.SetSoundSetting();
     }
 
-    public void Refresh() => icon.Sprite = GameManager.Instance.IsBGM ? onSprite : offSprite;
+    public void Refresh()
+    {
+        var on = GameManager.Instance.IsBGM;
+        button.SetSprite("icon", on ? onSprite : offSprite);
+        button.Show("on", on);
+        button.Show("off", !on);
+    }
 }

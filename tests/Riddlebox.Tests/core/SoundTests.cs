@@ -12,6 +12,7 @@ public class SoundTests
 
         Assert.Empty(game.Tap("btn_music").Audio.AudibleMusic);
         Assert.Equal("image/icon/music_off", game.Open("ConfigDialog").Sprite("btn_music/icon"));
+        Assert.Equal((false, true), (game.Shows("btn_music/on"), game.Shows("btn_music/off")));
 
         Assert.True(Assert.Single(game.Tap("btn_music").Audio.AudibleMusic).Loop);
         Assert.Equal("image/icon/music", game.Sprite("btn_music/icon"));

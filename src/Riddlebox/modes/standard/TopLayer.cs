@@ -30,7 +30,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
         SetPointerUp("btn_i", OnPointerBtnI);
         SetPointerUp("btn_music", OnPointerBtnBGM);
         SetPointerUp("btn_review", OnPointerBtnReview);
-        _sound = new SoundSwitch(Node.Child<Image>("btn_music/icon"), _bgmOn, _bgmOff);
+        _sound = new SoundSwitch(Node.Child("btn_music"), _bgmOn, _bgmOff);
         IsBGM = GameManager.LoadSoundSetting();
     }
 

@@ -14,7 +14,7 @@ public sealed class ConfigDialog : DialogBase
     public override void Create()
     {
         base.Create();
-        _sound = new SoundSwitch(Node.Child<Image>("btn_music/icon"), _bgmOn, _bgmOff);
+        _sound = new SoundSwitch(Node.Child("btn_music"), _bgmOn, _bgmOff);
         SetLoggedClick("btn_music", "音楽切り替え処理", _sound.Flip);
         SetLoggedClick("btn_review", "レビューボタンが押された時の処理.", () => OpenLink(Remote.GetStatus().ShareLink));
         SetLoggedClick("btn_share", "シェアボタンが押された時の処理.", () => ShareManager.Instance.Share(_shareText));
