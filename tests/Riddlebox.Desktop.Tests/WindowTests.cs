@@ -83,6 +83,25 @@ public class WindowTests : ExecutableTest
     }
 
     [LinuxFact]
+    public void A_program_that_asks_for_the_shared_text_and_is_gone_before_the_answer_does_not_end_the_game()
+    {
+        var game = Start();
+        var window = new RealWindow(Display, game);
+        window.PlayUntil(() => game.Log.Contains("screen: NextLayer"), "the explanation");
+        window.WaitForWayOn();
+        window.Click(window.PixelAt(658, 1136));
+        game.WaitForLine("share sheet: open");
+
+        // A second copy asks what the clipboard holds as it starts, and is then refused.
+        game.Process.Signal("STOP");
+        Assert.Equal(1, Start().WaitForExit());
+        game.Process.Signal("CONT");
+
+        window.PlayUntil(() => game.Logged("screen: ").Last() == "screen: PlayLayer", "the second riddle");
+        Assert.Equal(0, game.End());
+    }
+
+    [LinuxFact]
     public void The_music_reaches_the_audio_device()
     {
         var game = Start("standard", ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", Temp["heard"]));

@@ -13,6 +13,7 @@ public sealed class ShareSheet : Component, IShareSheet
         Node.SetText("link", link);
         CopyToClipboard?.Invoke(string.IsNullOrEmpty(link) ? text : $"{text} {link}");
         Node.Active = true;
+        Log.Info("share sheet: open");
         return true;
     }
 

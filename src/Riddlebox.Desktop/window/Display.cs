@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -23,9 +24,12 @@ internal sealed class Display : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new CannotRunException("there is no display to open a window on; start the game from a desktop session");
 
+        if (SDL_GetCurrentVideoDriver() != "x11")
+            return;
+
         // X11 shows pixels from memory by itself, and loading OpenGL for that would double the time to the first frame.
-        if (SDL_GetCurrentVideoDriver() == "x11")
-            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+        OutliveFailedX11Requests();
     }
 
     /// <summary>The room for a window, in the window's own coordinates.</summary>
@@ -46,4 +50,18 @@ internal sealed class Display : IDisposable
     public bool OpenInBrowser(string url) => SDL_OpenURL(url);
 
     public void Dispose() => SDL_Quit();
+
+    /// <summary>Xlib would end the process on any failed request, such as handing the clipboard to a window that has gone.</summary>
+    private static unsafe void OutliveFailedX11Requests()
+    {
+        if (NativeLibrary.TryLoad("libX11.so.6", out var xlib))
+        {
+            var export = NativeLibrary.GetExport(xlib, "XSetErrorHandler");
+            var setHandler = (delegate* unmanaged<delegate* unmanaged<nint, nint, int>, nint>)export;
+            setHandler(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static int Ignore(nint display, nint error) => 0;
+    }
 }
