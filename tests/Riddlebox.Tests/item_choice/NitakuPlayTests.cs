@@ -124,7 +124,8 @@ public class NitakuPlayTests
     {
         var document = Stages(3).With(document => document.Data![0].Illust = "cave.png");
         using var game = Nitaku(document, "useSectionIllustData='false' isProgressCustomMode='true'",
-            "progressClear='image/star_on'", $"""<Override path="Layers/{Play}"><TextChoices/></Override>""").SkipTo(Play, 0, 1).BeginQuestion();
+            "progressClear='image/star_on'", $"""<Override path="Layers/{Play}"><TextChoices/></Override>""");
+        game.SkipTo(Play, 0, 1).BeginQuestion();
 
         Assert.Equal(("lunch_blue.png", "illust/stage/cave"), (game.Text(Right + "/Text"), game.Sprite("StageImage")));
         Assert.Equal("image/owl_think", game.Tap(Right).Wait(0.3).Sprite("ItemConfirm/ImageBg/SelectedImage"));
