@@ -93,6 +93,22 @@ public sealed class HouseAdTests : IDisposable
         Assert.Equal(replied, game.HouseAd is not null);
     }
 
+    [Fact]
+    public void A_late_ad_can_be_closed_beside_a_rectangle()
+    {
+        var reply = new TaskCompletionSource<HttpReply>();
+        using var game = new Game(new GameSetup("standard")
+        {
+            HouseAdUrl = Server,
+            Prepare = game => game.Http.Replies[Server + Query] = reply.Task,
+        }).WaitFor("TopLayer");
+        game.Get<LayerManager>().SetLayer("ClearLayer");
+        reply.SetResult(HttpReply.Ok(game.Scene.Content.Read("house_ad/api/index")!));
+        Assert.Equal(("frame, Bottom", true), (game.Wait(1).Seen, game.Ads.IsCovering));
+
+        Assert.Null(game.Tap("AdManager/AdCanvas/btn_corner").HouseAd);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(3, 1)]
