@@ -21,6 +21,9 @@ public static class Fonts
     /// <summary>Whether the machine has any font with kana.</summary>
     public static bool HasJapanese => FaceOf(Weight.Bold) is not null;
 
+    /// <summary>Whether the Japanese font itself has a character, so that it shows on a machine with no other.</summary>
+    public static bool Covers(Rune rune) => Has(FaceOf(Weight.Bold), rune.Value);
+
     internal static Glyph GlyphOf(Rune rune, Weight weight) => Glyphs.GetOrAdd(
         rune.Value * 1000 + (int)weight, static (_, wanted) => Measure(wanted.rune, wanted.weight), (rune, weight));
 

@@ -81,11 +81,12 @@ internal sealed class TextLayout : IDisposable
     private int EndOfRun(int start, int limit)
     {
         var end = start + 1;
-        while (end < limit && _glyphs[end].Face == _glyphs[start].Face
-            && _letters[end] with { Rune = _letters[start].Rune } == _letters[start])
+        while (end < limit && LookAlike(start, end))
             end++;
         return end;
     }
+
+    private bool LookAlike(int a, int b) => _glyphs[a].Face == _glyphs[b].Face && _letters[a] == _letters[b] with { Rune = _letters[a].Rune };
 
     private float SizeOf(int letter) => (_letters[letter].Size ?? _style.Size) * _scale;
 

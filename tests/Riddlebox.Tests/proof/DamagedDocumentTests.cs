@@ -84,15 +84,33 @@ public class DamagedDocumentTests(ITestOutputHelper output)
     {
         switch (blow, node)
         {
-            case (< 3, { Parent: JsonObject parent }): parent.Remove(node.GetPropertyName()); break;
-            case (< 3, { Parent: JsonArray parent }): parent.Remove(node); break;
-            case (3, _): node.ReplaceWith<JsonNode?>(null); break;
-            case (4, _): node.ReplaceWith(random.Pick<JsonNode>([true, 1.5, "7", new JsonArray(), new JsonObject()])); break;
-            case (< 8, JsonArray list): list.Clear(); break;
-            case (_, JsonArray list): node.ReplaceWith(new JsonArray([.. list.Select(_ => random.Pick([.. list])?.DeepClone())])); break;
-            case (_, JsonObject record): record.Clear(); break;
-            case (_, JsonValue value) when value.TryGetValue(out string? _): node.ReplaceWith(random.Pick(Texts)); break;
-            default: node.ReplaceWith(random.Pick(Numbers)); break;
+            case (< 3, { Parent: JsonObject parent }):
+                parent.Remove(node.GetPropertyName());
+                break;
+            case (< 3, { Parent: JsonArray parent }):
+                parent.Remove(node);
+                break;
+            case (3, _):
+                node.ReplaceWith<JsonNode?>(null);
+                break;
+            case (4, _):
+                node.ReplaceWith(random.Pick<JsonNode>([true, 1.5, "7", new JsonArray(), new JsonObject()]));
+                break;
+            case (< 8, JsonArray list):
+                list.Clear();
+                break;
+            case (_, JsonArray list):
+                node.ReplaceWith(new JsonArray([.. list.Select(_ => random.Pick([.. list])?.DeepClone())]));
+                break;
+            case (_, JsonObject record):
+                record.Clear();
+                break;
+            case (_, JsonValue value) when value.TryGetValue(out string? _):
+                node.ReplaceWith(random.Pick(Texts));
+                break;
+            default:
+                node.ReplaceWith(random.Pick(Numbers));
+                break;
         }
     }
 }

@@ -23,6 +23,19 @@ public class ShippedContentTests
         Assert.All(root.All<SoundManager.SoundInfo>(), sound => Assert.NotNull(content.Locate(sound.audioClip + ".wav")));
     }
 
+    [Fact]
+    public void The_font_has_every_character_of_the_texts_and_drawings()
+    {
+        var lacking =
+            from file in Directory.EnumerateFiles(Path.Combine(GameSetup.Artifacts, "../content"), "*", SearchOption.AllDirectories)
+            where Path.GetExtension(file) is ".xml" or ".json" or ".svg"
+            from rune in File.ReadAllText(file).EnumerateRunes().Distinct()
+            where !rune.IsAscii && !Fonts.Covers(rune)
+            select $"{rune} in {file}";
+
+        Assert.Empty(lacking.ToList());
+    }
+
     /// <summary>Random play reaches the screens that a perfect player never sees.</summary>
     [Theory]
     [MemberData(nameof(Scenes))]
