@@ -46,7 +46,7 @@ public sealed class FakeDevice : IDevice
 /// <summary>Answers the addresses that it has a reply for, and hands the rest to the desktop's client.</summary>
 public sealed class FakeHttp(IHttp rest) : IHttp
 {
-    private Task<HttpReply>? _lastTransfer;
+    private readonly List<Task> _transfers = [];
 
     public Dictionary<string, Task<HttpReply>> Replies { get; } = [];
 
@@ -55,9 +55,14 @@ public sealed class FakeHttp(IHttp rest) : IHttp
     public Task<HttpReply> Get(string url, CancellationToken cancellation = default)
     {
         Requests.Add(url);
-        return Replies.GetValueOrDefault(url) ?? (_lastTransfer = rest.Get(url, cancellation));
+        if (Replies.TryGetValue(url, out var reply))
+            return reply;
+
+        var transfer = rest.Get(url, cancellation);
+        _transfers.Add(transfer);
+        return transfer;
     }
 
-    /// <summary>Blocks until the last real request has ended, since the game's clock would outrun any socket.</summary>
-    public void Settle() => _lastTransfer?.Wait();
+    /// <summary>Blocks until every real request has ended, since the game's clock would outrun any socket.</summary>
+    public void Settle() => Task.WaitAll(_transfers);
 }

@@ -14,6 +14,12 @@ public class DamagedDocumentTests(ITestOutputHelper output)
 
     private static readonly long[] Numbers = [0, -1, 1, 2, 7, int.MinValue, int.MaxValue, long.MaxValue];
 
+    /// <summary>Those that a reader is likely to accept come more often, so that most documents are played.</summary>
+    private static readonly Blow[] Blows =
+        [Blow.Null, Blow.WrongKind, .. Enumerable.Repeat<Blow[]>([Blow.Drop, Blow.Empty, Blow.Garble], 3).SelectMany(blows => blows)];
+
+    private enum Blow { Drop, Null, WrongKind, Empty, Garble }
+
     [Fact]
     public void A_damaged_document_is_refused_with_its_reason_or_played_without_an_exception()
     {
@@ -73,30 +79,30 @@ public class DamagedDocumentTests(ITestOutputHelper output)
             var kin = victim.Parent is JsonObject && random.Next(2) == 0
                 ? nodes.FindAll(node => node.Parent is JsonObject && node.GetPropertyName() == victim.GetPropertyName())
                 : [victim];
-            var blow = random.Next(12);
+            var blow = random.Pick(Blows);
             kin.ForEach(node => Strike(node, blow, random));
         }
 
         return new Document(Encoding.UTF8.GetBytes(document.ToJsonString()));
     }
 
-    private static void Strike(JsonNode node, int blow, Random random)
+    private static void Strike(JsonNode node, Blow blow, Random random)
     {
         switch (blow, node)
         {
-            case (< 3, { Parent: JsonObject parent }):
+            case (Blow.Drop, { Parent: JsonObject parent }):
                 parent.Remove(node.GetPropertyName());
                 break;
-            case (< 3, { Parent: JsonArray parent }):
+            case (Blow.Drop, { Parent: JsonArray parent }):
                 parent.Remove(node);
                 break;
-            case (3, _):
+            case (Blow.Null, _):
                 node.ReplaceWith<JsonNode?>(null);
                 break;
-            case (4, _):
+            case (Blow.WrongKind, _):
                 node.ReplaceWith(random.Pick<JsonNode>([true, 1.5, "7", new JsonArray(), new JsonObject()]));
                 break;
-            case (< 8, JsonArray list):
+            case (Blow.Empty, JsonArray list):
                 list.Clear();
                 break;
             case (_, JsonArray list):
