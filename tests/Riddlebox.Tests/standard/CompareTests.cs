@@ -62,6 +62,17 @@ public class CompareTests
     }
 
     [Fact]
+    public void The_slideshow_waits_until_the_house_ad_is_closed()
+    {
+        using var game = Game.Start("standard-compare").WaitFor("TopLayer").Wait(5);
+        Assert.False(game.Shows("OpeningLayer"));
+
+        game.Tap(game.HouseAd!.Node.Child("AdCanvas/btn_close")).Wait(0.1);
+
+        Assert.True(game.Shows("OpeningLayer"));
+    }
+
+    [Fact]
     public void The_slideshow_plays_by_itself_on_the_first_launch_only()
     {
         using var game = Game.Start("standard-compare", Documents.TwoStages).WaitFor("TopLayer");

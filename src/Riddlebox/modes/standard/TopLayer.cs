@@ -39,14 +39,8 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
         base.Initialize();
         Ads.ShowBanner();
         _sound.Refresh();
-        if (_isOpening != IsOpening.Startup)
-            return;
-
-        After(SlideshowDelay, () =>
-        {
-            if (Game.IsFirstOpen && !IsDecided)
-                ShowOpening();
-        });
+        if (_isOpening == IsOpening.Startup)
+            StartRoutine(FirstSlideshow());
     }
 
     public virtual void OnPointerUpBtnStart()
@@ -104,6 +98,16 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
     {
         PlayClick();
         OpenLink(link);
+    }
+
+    /// <summary>It is shown only once, so it waits for the house ad, or whatever else would hide it.</summary>
+    private IEnumerable<Wait> FirstSlideshow()
+    {
+        yield return Wait.Seconds(SlideshowDelay);
+        while (Game.IsInterrupted)
+            yield return Wait.NextFrame;
+        if (Game.IsFirstOpen && !IsDecided)
+            ShowOpening();
     }
 
     private void RemoveOpening() => _opening?.Node.Destroy();
