@@ -8,6 +8,9 @@ public class QuizStageSelectLayer(Mode mode) : StageSelectLayer(mode)
 {
     public QuizStageSelectLayer() : this(Mode.Quiz) { }
 
+    /// <summary>The codes of a row's state. The records themselves hold a <see cref="Riddlebox.StageStatus"/>.</summary>
+    public enum StageStatus { Open = 0, Lock = 1, Clear = 2, None = 3 }
+
     protected override void Choose(int resumeSection)
     {
         if (!_useRestartDialog || !Game.IsTutorialPlayed || UI.GetDialog<RestartDialog>() is not { } dialog)
