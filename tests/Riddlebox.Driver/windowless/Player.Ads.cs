@@ -2,7 +2,7 @@ namespace Riddlebox.Tests;
 
 public sealed partial class Player
 {
-    /// <summary>Closes the ad on top, after watching a video out or waiting for a trap's screen.</summary>
+    /// <summary>Closes the ad on top, after watching a video out. While a trap locks the buttons, the move is to wait.</summary>
     private bool DismissAd()
     {
         if (game.Video.IsVisible)
@@ -15,7 +15,6 @@ public sealed partial class Player
         if (TryTap(game.Interstitial.Node.Find("view/close")) || TryTap(game.HouseAd?.Node.Find("AdCanvas/btn_close")))
             return true;
 
-        game.WaitUntil(() => game.Trap is not null || !game.Get<AdvertisingManager>().IsTrapUnderWay, "the trap screen");
-        return TryTap(game.Trap?.Find("btn_close"));
+        return game.Trap is { } trap ? TryTap(trap.Find("btn_close")) : game.Get<AdvertisingManager>().IsTrapUnderWay;
     }
 }
