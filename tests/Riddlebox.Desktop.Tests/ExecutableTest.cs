@@ -2,7 +2,8 @@ using System.Reflection;
 
 namespace Riddlebox.Desktop.Tests;
 
-/// <summary>Gives a test a display and a data folder of its own. RIDDLEBOX_GAME names a published folder to test in place of the build.</summary>
+/// <summary>Gives a test a display and a data folder of its own.</summary>
+/// <remarks>RIDDLEBOX_GAME names a published folder to test in place of the build.</remarks>
 public abstract class ExecutableTest : IDisposable
 {
     private readonly List<GameProcess> _started = [];

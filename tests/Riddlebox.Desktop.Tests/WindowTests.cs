@@ -69,7 +69,8 @@ public class WindowTests : ExecutableTest
 
         window.PlayUntil(() => game.Log.Contains("screen: NextLayer"), "the explanation");
         window.PlayUntil(() => game.Logged("screen: ").Last() == "screen: PlayLayer", "the second riddle");
-        game.WaitUntil(() => game.Log.LastOrDefault(IsChange) == "dialog: QuestionDialog" && window.FindWayOn() is not null, "its question");
+        game.WaitUntil(() => game.Log.LastOrDefault(IsChange) == "dialog: QuestionDialog", "its question");
+        window.WaitForWayOn();
         game.End("KILL");
 
         var again = Start();

@@ -86,7 +86,8 @@ internal sealed class TextLayout : IDisposable
         return end;
     }
 
-    private bool LookAlike(int a, int b) => _glyphs[a].Face == _glyphs[b].Face && _letters[a] == _letters[b] with { Rune = _letters[a].Rune };
+    private bool LookAlike(int a, int b) =>
+        _glyphs[a].Face == _glyphs[b].Face && _letters[a] == _letters[b] with { Rune = _letters[a].Rune };
 
     private float SizeOf(int letter) => (_letters[letter].Size ?? _style.Size) * _scale;
 

@@ -7,7 +7,8 @@ public sealed class Mode(string prefix)
 
     public static Mode Etoki { get; } = new("Etoki") { HasSecondAttribution = true };
 
-    public static Mode Moji { get; } = new("Moji") { Play = "MojiireLayer", Score = "ScoreLayer", Result = "ResultLayer", HasClassPoints = false };
+    public static Mode Moji { get; } =
+        new("Moji") { Play = "MojiireLayer", Score = "ScoreLayer", Result = "ResultLayer", HasClassPoints = false };
 
     public static Mode Quiz { get; } = new("Quiz") { StartsAtList = true };
 

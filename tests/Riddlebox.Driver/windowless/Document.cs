@@ -43,7 +43,8 @@ public static class Documents
         return document;
     }
 
-    public static RemoteData WithLive(this RemoteData document, Action<Status> change) => document.With(_ => change(document.StatusAndroid!));
+    public static RemoteData WithLive(this RemoteData document, Action<Status> change) =>
+        document.With(_ => change(document.StatusAndroid!));
 
     private static RemoteData Quiet(RemoteData document)
     {

@@ -25,7 +25,7 @@ public sealed partial class Game
     /// <summary>Taps a node, which must be what the pointer reaches there.</summary>
     public Game Tap(Node node) => CanTap(node)
         ? TapAt(node.ScreenRect.Center)
-        : throw new XunitException($"{node} can't be tapped: the pointer reaches {Scene.Pointer.TargetAt(node.ScreenRect.Center)?.Path ?? "nothing"}");
+        : throw new XunitException($"{node} can't be tapped: the pointer reaches \"{Scene.Pointer.TargetAt(node.ScreenRect.Center)}\"");
 
     /// <summary>Presses and releases, which takes two steps.</summary>
     public Game TapAt(Vector2 screenPoint)
@@ -58,7 +58,8 @@ public sealed partial class Game
     }
 
     /// <summary>Waits for a dialog to slide in, taps one of its buttons, and waits for it to slide away.</summary>
-    public Game Answer(string dialog, string button = "btn_close") => WaitUntil(() => Dialog == dialog, dialog).Wait(0.5).Tap(button).Wait(0.6);
+    public Game Answer(string dialog, string button = "btn_close") =>
+        WaitUntil(() => Dialog == dialog, dialog).Wait(0.5).Tap(button).Wait(0.6);
 
     /// <summary>Closes whatever stands before the question, until the play screen takes answers.</summary>
     public Game BeginQuestion()
@@ -84,5 +85,6 @@ public sealed partial class Game
         (from ??= Scene.Root).Children.Where(child => child.IsLive).SelectMany(LiveNodes).Prepend(from);
 
     /// <summary>Everything that would react to a tap right now.</summary>
-    public List<Node> Controls() => [.. LiveNodes().Where(node => (node.Get<CustomClickEvent>() is not null || node.Get<Button>() is not null) && CanTap(node))];
+    public List<Node> Controls() =>
+        [.. LiveNodes().Where(node => (node.Get<CustomClickEvent>() is not null || node.Get<Button>() is not null) && CanTap(node))];
 }

@@ -49,7 +49,8 @@ public sealed partial class Player(Game game)
         || TryTap(game.Layer.Node.Find("OpeningLayer"))
         || TryTap(game.Layer.Node.Find("TouchBefore"))
         || TryTap(game.Layer.Node.Find("TouchPlayBefore"))
-        || (game.Get<UIManager>().TopDialog is { Node.LocalPosition.Y: 0 } dialog && WaysOut.Any(button => TryTap(dialog.Node.Find(button))));
+        || (game.Get<UIManager>().TopDialog is { Node.LocalPosition.Y: 0 } dialog
+            && WaysOut.Any(button => TryTap(dialog.Node.Find(button))));
 
     private void Move()
     {

@@ -10,7 +10,10 @@ public class DamagedDocumentTests(ITestOutputHelper output)
     private const string Outside = "../../../../../outside.png";
 
     private static readonly string[] Texts =
-        ["", "{0}{9}{", "<size=999><color=#zz></size></size>", "\n\n\n", "😀", new('長', 3000), Outside, "/etc/passwd", "..\\..\\x.png", "\0"];
+    [
+        "", "{0}{9}{", "<size=999><color=#zz></size></size>", "\n\n\n", "😀", new('長', 3000), "\0",
+        Outside, "/etc/passwd", "..\\..\\x.png",
+    ];
 
     private static readonly long[] Numbers = [0, -1, 1, 2, 7, int.MinValue, int.MaxValue, long.MaxValue];
 
@@ -24,7 +27,8 @@ public class DamagedDocumentTests(ITestOutputHelper output)
     public void A_damaged_document_is_refused_with_its_reason_or_played_without_an_exception()
     {
         var (scenes, count, refused) = (GameSetup.Catalog.Names, Effort.Of(400, 10_000), 0);
-        File.Copy(new GameSetup("standard").Content.Locate("image/owl.png")!, Path.Combine(GameSetup.Artifacts, "outside.png"), overwrite: true);
+        var picture = new GameSetup("standard").Content.Locate("image/owl.png")!;
+        File.Copy(picture, Path.Combine(GameSetup.Artifacts, "outside.png"), overwrite: true);
 
         Effort.ForSeeds(count, seed =>
         {

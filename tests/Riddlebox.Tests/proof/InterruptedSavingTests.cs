@@ -49,7 +49,8 @@ public class InterruptedSavingTests
         var (progress, files) = (new Progress(game.State), game.Storage.Files);
         Assert.Equal((1, 1), progress.ResumePointer);
 
-        Effort.ForSeeds(files[file].Length, length => AssertSame(progress, StartFrom("standard", new(files) { [file] = files[file][..length] })));
+        Effort.ForSeeds(files[file].Length, length =>
+            AssertSame(progress, StartFrom("standard", new(files) { [file] = files[file][..length] })));
     }
 
     /// <summary>Plays a case and one more question, with the write of a number failing.</summary>

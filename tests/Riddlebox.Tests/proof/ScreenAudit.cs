@@ -9,7 +9,8 @@ internal static class ScreenAudit
     public static void CheckAtRest(Game game)
     {
         var problems = Problems(game).ToList();
-        Assert.True(problems.Count == 0, $"On {game.Screen} (dialog: {game.Dialog}) at {game.State.SelectionName}:\n{string.Join('\n', problems)}");
+        var place = $"{game.Screen} (dialog: {game.Dialog}) at {game.State.SelectionName}";
+        Assert.True(problems.Count == 0, $"On {place}:\n{string.Join('\n', problems)}");
     }
 
     private static IEnumerable<string> Problems(Game game)
