@@ -60,6 +60,9 @@ internal static class Application
             window.Present(renderer);
             log.Info("first frame");
         });
+
+        // The first frame is whole; after it, a picture that is slow to come may follow a frame later.
+        renderer.PictureWait = Renderer.LiveWait;
         log.IsFatal = null;
 
         using var speaker = new Speaker(mixer, log);

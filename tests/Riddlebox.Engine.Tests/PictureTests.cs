@@ -49,19 +49,39 @@ public sealed class PictureTests : IDisposable
     public void The_cache_is_bounded_and_keeps_what_is_in_use()
     {
         _rig.Write("own/big.png", Rig.Png(10, 10, Red));
-        var backdrop = Pictures.Get(CutOf(500));
-        var early = Pictures.Get(CutOf(499));
+        var backdrop = Ready(CutOf(500));
+        var early = Ready(CutOf(499));
 
         for (var side = 400; side < 450; side++)
         {
-            Pictures.Get(CutOf(side));
-            Assert.Same(backdrop, Pictures.Get(CutOf(500)));
+            Ready(CutOf(side));
+            Assert.Same(backdrop, Ready(CutOf(500)));
             Assert.InRange(Pictures.Bytes, 1, 8 << 20);
         }
 
-        Assert.NotSame(early, Pictures.Get(CutOf(499)));
+        Assert.NotSame(early, Ready(CutOf(499)));
 
         static Cut CutOf(int side) => new("big", side, side, Cover: false, Radius: 0, Color.White);
+    }
+
+    [Fact]
+    public void A_live_frame_that_cannot_wait_shows_the_picture_in_a_later_step()
+    {
+        _rig.Write("own/slow.png", Rig.Png(100, 100, Red));
+        _rig.Scene.Root.SetSprite("a", "slow");
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        using var renderer = new Renderer(_rig.Scene) { PictureWait = TimeSpan.Zero };
+
+        renderer.Draw(canvas, bitmap.Info.Rect);
+        Assert.True(Pictures.AreComing);
+        Assert.False(_rig.Scene.NeedsDraw);
+
+        // The picture is handed over at the start of a step, which then draws it.
+        SpinWait.SpinUntil(() => !_rig.Step().Scene.Pictures.AreComing, TimeSpan.FromSeconds(10));
+        Assert.True(_rig.Scene.NeedsDraw);
+        renderer.Draw(canvas, bitmap.Info.Rect);
+        Assert.Equal(Red, bitmap.GetPixel(50, 5));
     }
 
     [Fact]
@@ -77,6 +97,9 @@ public sealed class PictureTests : IDisposable
         Assert.True(_rig.Scene.NeedsDraw);
         Assert.Equal(Blue, Shown("shot"));
     }
+
+    /// <summary>A cut, once it has been made.</summary>
+    private SKImage? Ready(in Cut cut) => Pictures.Get(cut) ?? (Pictures.Receive(Timeout.InfiniteTimeSpan) ? Pictures.Get(cut) : null);
 
     private SKColor Shown(string sprite)
     {

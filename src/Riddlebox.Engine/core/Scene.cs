@@ -18,7 +18,7 @@ public sealed class Scene : IDisposable
     {
         (Content, Storage, Log, Random) = (content, storage, log, random);
         Preferences = new Preferences(storage, log);
-        Pictures = new Pictures(content, log, changed: () => NeedsDraw = true);
+        Pictures = new Pictures(content, log, changed: () => NeedsDraw = true, post: Post);
         Lifecycle = new Lifecycle(log);
         Tweens = new Tweens(log);
         Contacts = new Contacts(log);

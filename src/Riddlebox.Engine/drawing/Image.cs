@@ -12,7 +12,10 @@ public sealed class Image : Graphic
     private const float LargestTile = 18;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKSamplingOptions Averaged = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    // The mosaic samples halvings of the picture, made once, so that a frame of the effect needn't average the whole picture again.
+    private readonly List<SKImage> _halvings = [];
+    private SKImage? _halved;
 
     /// <summary>The picture's name, without ".png".</summary>
     [Setting]
@@ -35,6 +38,8 @@ public sealed class Image : Graphic
 
     public void SetNativeSize() => Node.Size = NativeSize ?? Node.Size;
 
+    protected internal override void OnDisable() => DropHalvings();
+
     internal override void Draw(in Brush brush)
     {
         if (NativeSize is not { } native || FillAmount <= 0)
@@ -52,9 +57,14 @@ public sealed class Image : Graphic
         if (FillAmount < 1)
             canvas.ClipRect(area with { Bottom = area.Top + area.Height * FillAmount });
         if (EffectAmount * LargestTile > 1)
+        {
             DrawMosaic(canvas, picture, area, paint);
+        }
         else
+        {
+            DropHalvings();
             DrawSharp(canvas, picture, area, paint);
+        }
         canvas.Restore();
     }
 
@@ -80,8 +90,42 @@ public sealed class Image : Graphic
         var tile = EffectAmount * LargestTile;
         var info = new SKImageInfo((int)MathF.Ceiling(area.Width / tile), (int)MathF.Ceiling(area.Height / tile));
         using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(picture, info.Rect, Averaged);
+        surface.Canvas.DrawImage(HalvedFor(picture, picture.Width / (float)info.Width), info.Rect, Smooth);
         using var tiles = surface.Snapshot();
         canvas.DrawImage(tiles, area, SKSamplingOptions.Default, paint);
+    }
+
+    /// <summary>The smallest halving that is still no smaller than a reduction by the given factor needs.</summary>
+    private SKImage HalvedFor(SKImage picture, float factor)
+    {
+        if (!ReferenceEquals(_halved, picture))
+            DropHalvings();
+        _halved = picture;
+
+        var level = picture;
+        for (var index = 0; 2 << index <= factor; index++)
+        {
+            if (index == _halvings.Count)
+                _halvings.Add(Halve(level));
+            level = _halvings[index];
+        }
+
+        return level;
+    }
+
+    /// <summary>Linear filtering at exactly half the size averages each square of four pixels.</summary>
+    private static SKImage Halve(SKImage image)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, image.Width / 2), Math.Max(1, image.Height / 2)));
+        surface.Canvas.DrawImage(image, surface.Canvas.DeviceClipBounds, Smooth);
+        return surface.Snapshot();
+    }
+
+    private void DropHalvings()
+    {
+        foreach (var halving in _halvings)
+            halving.Dispose();
+        _halvings.Clear();
+        _halved = null;
     }
 }

@@ -7,6 +7,7 @@ internal readonly record struct Cut(string Name, int Width, int Height, bool Cov
 
 /// <summary>
 /// Loads pictures on first use and keeps the most recent ones, ready cut, within a memory budget.
+/// Cuts are decoded beside the main thread, several at once, so that a new screen's pictures don't stall a frame.
 /// A missing or broken picture is logged once and draws nothing.
 /// </summary>
 public sealed class Pictures : IDisposable
@@ -18,13 +19,20 @@ public sealed class Pictures : IDisposable
     private readonly ContentFolder _content;
     private readonly Log _log;
     private readonly Action _changed;
+    private readonly Action<Action> _post;
     private readonly Dictionary<string, Vector2?> _sizes = [];
     private readonly Dictionary<string, byte[]> _added = [];
     private readonly Dictionary<Cut, LinkedListNode<(Cut Cut, SKImage Image)>> _cuts = [];
     private readonly LinkedList<(Cut Cut, SKImage Image)> _byLastUse = [];
+    private readonly Dictionary<Cut, Task<SKImage?>> _coming = [];
     private long _budget = 8 << 20;
 
-    internal Pictures(ContentFolder content, Log log, Action changed) => (_content, _log, _changed) = (content, log, changed);
+    /// <param name="post">Runs an action on the main thread, at the start of a step.</param>
+    internal Pictures(ContentFolder content, Log log, Action changed, Action<Action> post) =>
+        (_content, _log, _changed, _post) = (content, log, changed, post);
+
+    /// <summary>Whether cuts are still being made.</summary>
+    internal bool AreComing => _coming.Count > 0;
 
     /// <summary>The memory that the cuts take.</summary>
     internal long Bytes { get; private set; }
@@ -51,6 +59,8 @@ public sealed class Pictures : IDisposable
 
         foreach (var cut in _cuts.Keys.Where(cut => cut.Name == name).ToList())
             Evict(cut);
+        foreach (var cut in _coming.Keys.Where(cut => cut.Name == name).ToList())
+            Forget(cut);
         (_added[name], _sizes[name]) = (encoded, new Vector2(bitmap.Width, bitmap.Height));
         _changed();
         return true;
@@ -58,10 +68,13 @@ public sealed class Pictures : IDisposable
 
     public void Dispose()
     {
+        foreach (var cut in _coming.Keys.ToList())
+            Forget(cut);
         while (_byLastUse.First is { } entry)
             Evict(entry.Value.Cut);
     }
 
+    /// <returns>Null while the cut is being made, and for a picture that can't be had.</returns>
     internal SKImage? Get(in Cut cut)
     {
         if (_cuts.TryGetValue(cut, out var entry))
@@ -71,32 +84,66 @@ public sealed class Pictures : IDisposable
             return entry.Value.Image;
         }
 
-        if (cut.Width is < 1 or > LongestSide || cut.Height is < 1 or > LongestSide || Make(cut) is not { } image)
+        if (cut.Width is < 1 or > LongestSide || cut.Height is < 1 or > LongestSide || _coming.ContainsKey(cut))
+            return null;
+        if (SizeOf(cut.Name) is not { } native)
             return null;
 
+        var (wanted, added) = (cut, _added.GetValueOrDefault(cut.Name));
+        var enlarged = cut.Width > native.X || cut.Height > native.Y;
+        var making = Task.Run(() => Make(wanted, added, enlarged));
+        _coming[cut] = making;
+        making.ContinueWith(_ => _post(() => Receive(TimeSpan.Zero)), TaskScheduler.Default);
+        return null;
+    }
+
+    /// <summary>Takes in the cuts that are ready, after waiting up to a time for the rest.</summary>
+    /// <returns>Whether any came in.</returns>
+    internal bool Receive(TimeSpan wait)
+    {
+        if (_coming.Count == 0)
+            return false;
+        if (wait != TimeSpan.Zero)
+            Task.WaitAll([.. _coming.Values], wait);
+
+        var came = false;
+        foreach (var (cut, making) in _coming.Where(each => each.Value.IsCompleted).ToList())
+        {
+            _coming.Remove(cut);
+            if (making.Result is { } image)
+                came |= Keep(cut, image);
+            else if (_sizes.GetValueOrDefault(cut.Name) is not null)
+                Lose(cut.Name);
+        }
+
+        if (came)
+            _changed();
+        return came;
+    }
+
+    private bool Keep(in Cut cut, SKImage image)
+    {
         Bytes += image.Info.BytesSize64;
         _budget = Math.Max(_budget, image.Info.BytesSize64 * BudgetInScreens);
         while (Bytes > _budget)
             Evict(_byLastUse.First!.Value.Cut);
         _cuts[cut] = _byLastUse.AddLast((cut, image));
-        return image;
+        return true;
     }
 
-    private SKImage? Make(in Cut cut)
+    /// <summary>Drops a cut that is being made; it is thrown away when done.</summary>
+    private void Forget(in Cut cut)
     {
-        if (SizeOf(cut.Name) is not { } native)
-            return null;
+        _coming.Remove(cut, out var making);
+        making!.ContinueWith(done => done.Result?.Dispose(), TaskScheduler.Default);
+    }
 
-        var enlarged = cut.Width > native.X || cut.Height > native.Y;
-        var encoded = _added.GetValueOrDefault(cut.Name)
-            ?? (enlarged ? _content.Read(cut.Name + "@2x.png") : null)
-            ?? _content.Read(cut.Name + ".png");
+    /// <summary>Runs beside the main thread, so it touches nothing of the instance but the content folder.</summary>
+    private SKImage? Make(in Cut cut, byte[]? added, bool enlarged)
+    {
+        var encoded = added ?? (enlarged ? _content.Read(cut.Name + "@2x.png") : null) ?? _content.Read(cut.Name + ".png");
         using var source = encoded is null ? null : Decode(encoded);
-        if (source is not null)
-            return Resample(source, cut);
-
-        Lose(cut.Name);
-        return null;
+        return source is null ? null : Resample(source, cut);
     }
 
     private static SKImage Resample(SKBitmap source, in Cut cut)

@@ -12,8 +12,21 @@ public sealed class Renderer(Scene scene) : IDisposable
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
 
+    /// <summary>How long a frame of the live game waits for the pictures that it is the first to show; later ones come with a later frame.</summary>
+    public static TimeSpan LiveWait { get; } = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>How long a frame waits for its pictures. By default it waits until it has them all, as a test or a capture wants.</summary>
+    public TimeSpan PictureWait { get; set; } = Timeout.InfiniteTimeSpan;
+
     /// <summary>Draws the whole screen into a part of a canvas, given in device pixels.</summary>
     public void Draw(SKCanvas canvas, SKRectI viewport)
+    {
+        DrawOnce(canvas, viewport);
+        if (scene.Pictures.AreComing && scene.Pictures.Receive(PictureWait))
+            DrawOnce(canvas, viewport);
+    }
+
+    private void DrawOnce(SKCanvas canvas, SKRectI viewport)
     {
         scene.NeedsDraw = false;
         _canvas = canvas;
