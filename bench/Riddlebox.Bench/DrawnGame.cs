@@ -56,7 +56,7 @@ internal sealed class DrawnGame : IDisposable
 
     private void Step(Scene scene)
     {
-        _renderer ??= new Renderer(scene) { PictureWait = Renderer.LiveWait };
+        _renderer ??= new Renderer(scene) { PictureWait = Renderer.LiveWait, KeepsFrame = true };
         var (started, drawn) = (_clock.Milliseconds, _drawn);
         scene.Step(scene.Steps % Stride == 0 ? _draw : null);
         if (_drawn > drawn)

@@ -53,7 +53,7 @@ internal static class Application
             RemoteUrl = options.RemoteUrl,
         }.Launch(sceneFile.GetAwaiter().GetResult());
 
-        using var renderer = new Renderer(scene);
+        using var renderer = new Renderer(scene) { KeepsFrame = true };
         scene.Step(() =>
         {
             window.Show(scene.Root.Child<WindowLook>("Desktop"), content);

@@ -55,12 +55,27 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_ShowWindow(_window);
     }
 
+    /// <summary>Draws what has changed and shows it; the bars beside the screen are painted with every whole frame.</summary>
     public void Present(Renderer renderer)
     {
-        var canvas = Canvas();
-        canvas.Clear(_bars);
-        renderer.Draw(canvas, Viewport.Fit(_pixels.Info.Width, _pixels.Info.Height).Pixels);
-        SDL_UpdateWindowSurface(_window);
+        var canvas = Canvas(out var replaced);
+        if (replaced)
+            renderer.Forget();
+        var viewport = Viewport.Fit(_pixels.Info.Width, _pixels.Info.Height).Pixels;
+        var drawn = renderer.Draw(canvas, viewport);
+        if (drawn == viewport)
+        {
+            canvas.Save();
+            canvas.ClipRect(viewport, SKClipOperation.Difference);
+            canvas.Clear(_bars);
+            canvas.Restore();
+            SDL_UpdateWindowSurface(_window);
+        }
+        else if (!drawn.IsEmpty)
+        {
+            var rect = new SDL_Rect { x = drawn.Left, y = drawn.Top, w = drawn.Width, h = drawn.Height };
+            SDL_UpdateWindowSurfaceRects(_window, &rect, 1);
+        }
     }
 
     public void Dispose()
@@ -79,19 +94,20 @@ internal sealed unsafe class GameWindow : IDisposable
     };
 
     /// <summary>SDL replaces the pixels whenever the window's size changes.</summary>
-    private SKCanvas Canvas()
+    private SKCanvas Canvas(out bool replaced)
     {
         var target = SDL_GetWindowSurface(_window);
         if (target is null)
             throw new CannotRunException($"the window can't be drawn in: {SDL_GetError()}");
 
         var info = new SKImageInfo(target->w, target->h, ColorTypeOf(target->format), SKAlphaType.Opaque);
-        if (_surface is null || _pixels.Address != target->pixels || _pixels.Info != info)
+        replaced = _surface is null || _pixels.Address != target->pixels || _pixels.Info != info;
+        if (replaced)
         {
             _surface?.Dispose();
             (_surface, _pixels) = (SKSurface.Create(info, target->pixels, target->pitch), (target->pixels, info));
         }
 
-        return _surface.Canvas;
+        return _surface!.Canvas;
     }
 }

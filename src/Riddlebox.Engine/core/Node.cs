@@ -162,7 +162,14 @@ public sealed partial class Node
         Invalidate();
     }
 
-    internal void Invalidate() => Scene.NeedsDraw |= IsLive;
+    internal void Invalidate()
+    {
+        if (IsLive)
+            Scene.Damage(this);
+    }
+
+    /// <summary>Where the node and all beneath it were last drawn, in screen pixels; empty where nothing was.</summary>
+    internal Rect Drawn { get; set; }
 
     internal bool Change<T>(ref T field, T value)
     {

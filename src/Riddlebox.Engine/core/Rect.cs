@@ -5,6 +5,9 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 {
     public Vector2 Size => Max - Min;
 
+    /// <summary>Holds no point; the union with it is the other rectangle.</summary>
+    public bool IsEmpty => Max.X <= Min.X || Max.Y <= Min.Y;
+
     public Vector2 Center => (Min + Max) / 2;
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
@@ -12,6 +15,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public bool Overlaps(Rect other) => Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
+    public Rect Union(Rect other) => IsEmpty ? other : other.IsEmpty ? this : new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
 
     public Rect Inflate(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 

@@ -58,8 +58,27 @@ public sealed class Scene : IDisposable
     /// <summary>Seconds of play; they stand still while the scene isn't stepped.</summary>
     public double Time => (double)Steps / StepsPerSecond;
 
-    /// <summary>Something visible has changed since the last frame was drawn.</summary>
-    public bool NeedsDraw { get; set; } = true;
+    /// <summary>Past this many changed nodes in a frame, the whole screen is drawn again.</summary>
+    private const int MostDamaged = 32;
+
+    private readonly List<Node> _damaged = [];
+
+    /// <summary>Something visible has changed since the last frame was drawn. Set, it has the whole screen drawn again.</summary>
+    public bool NeedsDraw
+    {
+        get => WhollyDamaged || _damaged.Count > 0;
+        set
+        {
+            WhollyDamaged = value;
+            _damaged.Clear();
+        }
+    }
+
+    /// <summary>Whether the next frame must be drawn whole, rather than only where <see cref="Damaged"/> nodes are and were.</summary>
+    internal bool WhollyDamaged { get; private set; } = true;
+
+    /// <summary>The nodes that changed since the last frame.</summary>
+    internal IReadOnlyList<Node> Damaged => _damaged;
 
     internal Lifecycle Lifecycle { get; }
 
@@ -70,6 +89,17 @@ public sealed class Scene : IDisposable
     internal Contacts Contacts { get; }
 
     public void MakeCurrent() => t_current = this;
+
+    /// <summary>Notes a node whose looks have changed, or whose place or size.</summary>
+    internal void Damage(Node node)
+    {
+        if (WhollyDamaged)
+            return;
+        if (_damaged.Count == MostDamaged)
+            WhollyDamaged = true;
+        else if (!_damaged.Contains(node))
+            _damaged.Add(node);
+    }
 
     /// <summary>Builds the nodes of a scene file. They sleep until <see cref="Begin"/>.</summary>
     public void Load(SceneFile file)

@@ -54,7 +54,9 @@ public sealed class ParticleEmitter : Graphic, IUpdatable
         _age += Scene.DeltaTime;
         if (_age >= Duration)
             _particles = [];
-        Node.Invalidate();
+
+        // Particles fly beyond their node.
+        Scene.NeedsDraw = true;
     }
 
     internal override void Draw(in Brush brush)

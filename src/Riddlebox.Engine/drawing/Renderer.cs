@@ -9,8 +9,15 @@ public sealed class Renderer(Scene scene) : IDisposable
     private const float Overhang = 24;
 
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    /// <summary>Antialiased edges reach a pixel beyond a rectangle.</summary>
+    private const int Bleed = 2;
+
+    /// <summary>A change that covers more than this share of the screen has the whole of it drawn.</summary>
+    private const float MostOfTheScreen = 0.6f;
+
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
+    private SKRectI _viewport;
 
     /// <summary>How long a frame of the live game waits for the pictures that it is the first to show; later ones come with a later frame.</summary>
     public static TimeSpan LiveWait { get; } = TimeSpan.FromMilliseconds(8);
@@ -18,25 +25,87 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>How long a frame waits for its pictures. By default it waits until it has them all, as a test or a capture wants.</summary>
     public TimeSpan PictureWait { get; set; } = Timeout.InfiniteTimeSpan;
 
-    /// <summary>Draws the whole screen into a part of a canvas, given in device pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRectI viewport)
+    /// <summary>The canvas keeps what was drawn into it, so that a frame need only be drawn again where something changed.</summary>
+    public bool KeepsFrame { get; set; }
+
+    /// <summary>The canvas has lost what it held, so the next frame is drawn whole.</summary>
+    public void Forget() => _viewport = SKRectI.Empty;
+
+    /// <summary>Draws the screen into a part of a canvas, given in device pixels.</summary>
+    /// <returns>The device pixels that were drawn: the whole viewport, a part of it, or none.</returns>
+    public SKRectI Draw(SKCanvas canvas, SKRectI viewport)
     {
-        DrawOnce(canvas, viewport);
-        if (scene.Pictures.AreComing && scene.Pictures.Receive(PictureWait))
-            DrawOnce(canvas, viewport);
+        var drawn = DrawOnce(canvas, viewport);
+
+        // Pictures that come in have the whole screen drawn again.
+        return scene.Pictures.AreComing && scene.Pictures.Receive(PictureWait) ? DrawOnce(canvas, viewport) : drawn;
     }
 
-    private void DrawOnce(SKCanvas canvas, SKRectI viewport)
+    private SKRectI DrawOnce(SKCanvas canvas, SKRectI viewport)
     {
-        scene.NeedsDraw = false;
         _canvas = canvas;
         _screenToDevice = new Matrix3x2(
             (float)viewport.Width / Screen.Width, 0, 0, (float)-viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
+        var area = KeepsFrame && viewport == _viewport && !scene.WhollyDamaged ? DamagedArea(viewport) : viewport;
+        _viewport = viewport;
+        scene.NeedsDraw = false;
+        if (area.IsEmpty)
+            return SKRectI.Empty;
+
         var saved = canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(viewport);
-        DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, Node.WholeScreen, opacity: 1);
+        canvas.ClipRect(area);
+        canvas.Clear(SKColors.Black);
+        DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1);
         canvas.RestoreToCount(saved);
+        return area;
+    }
+
+    /// <summary>Where the changed nodes were and are, in device pixels; the whole viewport when that is most of it.</summary>
+    private SKRectI DamagedArea(SKRectI viewport)
+    {
+        var damaged = default(Rect);
+        foreach (var node in scene.Damaged)
+        {
+            damaged = damaged.Union(node.Drawn);
+            if (!node.IsLive)
+                continue;
+
+            // Where the node is now counts as drawn beneath its parents, so that drawing reaches it through them.
+            var now = Bounds(node, node.Parent?.Rect ?? Node.WholeScreen, node.Parent?.ToScreen ?? Matrix3x2.Identity);
+            for (var above = node.Parent; above is not null; above = above.Parent)
+                above.Drawn = above.Drawn.Union(now);
+            damaged = damaged.Union(now);
+        }
+
+        if (damaged.IsEmpty)
+            return SKRectI.Empty;
+
+        var (min, max) = (Vector2.Transform(damaged.Min, _screenToDevice), Vector2.Transform(damaged.Max, _screenToDevice));
+        var area = SKRectI.Round(new SKRect(min.X, max.Y, max.X, min.Y));
+        area.Inflate(Bleed, Bleed);
+        area.Intersect(viewport);
+        return (long)area.Width * area.Height > MostOfTheScreen * viewport.Width * viewport.Height ? viewport : area;
+    }
+
+    /// <summary>Where a node and all beneath it would be drawn now, in screen pixels.</summary>
+    private static Rect Bounds(Node node, in Rect parent, in Matrix3x2 parentToScreen)
+    {
+        if (!node.IsLive || node.Scale.X == 0 || node.Scale.Y == 0)
+            return default;
+
+        var (rect, toScreen) = (node.RectWithin(parent), node.ToParent(parent) * parentToScreen);
+        var bounds = rect.Size == Vector2.Zero ? default : rect.Transform(toScreen).Inflate(Overhang);
+        foreach (var child in node.ChildList)
+            bounds = bounds.Union(Bounds(child, rect, toScreen));
+        return bounds;
+    }
+
+    private Rect ToScreen(SKRectI area)
+    {
+        Matrix3x2.Invert(_screenToDevice, out var toScreen);
+        var (a, b) = (Vector2.Transform(new Vector2(area.Left, area.Top), toScreen), Vector2.Transform(new Vector2(area.Right, area.Bottom), toScreen));
+        return new Rect(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>A part of the screen as a PNG.</summary>
@@ -60,17 +129,20 @@ public sealed class Renderer(Scene scene) : IDisposable
 
     public void Dispose() => _paint.Dispose();
 
-    private void DrawNode(Node node, in Rect parent, in Matrix3x2 parentToScreen, Rect visible, float opacity)
+    /// <returns>Where the node and all beneath it have been drawn, now or, outside the visible part, before.</returns>
+    private Rect DrawNode(Node node, in Rect parent, in Matrix3x2 parentToScreen, Rect visible, float opacity)
     {
         if (!node.IsLive || node.Scale.X == 0 || node.Scale.Y == 0)
-            return;
+            return node.Drawn = default;
 
         var (rect, toScreen) = (node.RectWithin(parent), node.ToParent(parent) * parentToScreen);
         var onScreen = rect.Transform(toScreen);
 
-        // A node without an area only holds children, which may be anywhere.
-        if (rect.Size != Vector2.Zero && !onScreen.Inflate(Overhang).Overlaps(visible))
-            return;
+        // A node without an area only holds children, which may be anywhere. Children may also stray from their parent,
+        // as a dragged item does, so a node is passed over only when neither it nor what was drawn beneath it shows.
+        var bounds = rect.Size == Vector2.Zero ? default : onScreen.Inflate(Overhang);
+        if (!bounds.IsEmpty && !bounds.Union(node.Drawn).Overlaps(visible))
+            return node.Drawn;
 
         opacity *= node.Get<CanvasGroup>()?.Alpha ?? 1;
         foreach (var component in node.Components)
@@ -92,9 +164,10 @@ public sealed class Renderer(Scene scene) : IDisposable
         }
 
         foreach (var child in node.ChildList)
-            DrawNode(child, rect, toScreen, visible, opacity);
+            bounds = bounds.Union(DrawNode(child, rect, toScreen, visible, opacity));
         if (clips)
             _canvas.Restore();
+        return node.Drawn = bounds;
     }
 
     private void Enter(in Rect rect, in Matrix3x2 toScreen)
