@@ -23,6 +23,10 @@ public sealed class CommandLine(SceneCatalog catalog, TextWriter output, TextWri
         var command = new RootCommand("なぞの小箱, a box of riddle games.") { _scene, _remoteUrl, _dataDir, _verbose };
         command.Directives.Clear();
         var parsed = command.Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
+
+        // The parser takes a leading word in brackets for a directive, and passes over it when none is known.
+        if (parsed.Tokens.FirstOrDefault(token => token.Type == TokenType.Directive) is { } directive)
+            return Refuse($"there is no scene \"{directive.Value}\"");
         if (parsed.Errors is [var first, ..])
             return Refuse(first.Message);
         if (parsed.Action is not null)

@@ -30,6 +30,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("chess", "no scene \"chess\"")]
     [InlineData("unfinished", "no scene \"unfinished\"")]
     [InlineData("../scenes/quiz", "no scene")]
+    [InlineData("[quiz]", "no scene \"[quiz]\"")]
     [InlineData("--fast", "no option \"--fast\"")]
     [InlineData("quiz --fast", "--fast")]
     [InlineData("quiz standard", "standard")]

@@ -39,11 +39,7 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
         (loop ? loopingAudioSources : playingAudioSources).Add(new PlayingSound(info, voice));
     }
 
-    public void PlayAtStart(SoundType type)
-    {
-        foreach (var info in soundInfos.Where(info => info.type == type && info.playAndLoopOnStart))
-            Play(info.id, loop: true);
-    }
+    public void PlayAtStart(SoundType type) => PlayAtStart(info => info.type == type);
 
     public void Stop(string id) => Stop(sound => sound.soundInfo.id == id);
 
@@ -81,10 +77,13 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
             (IsMusicOn, IsSoundEffectsOn) = (saved.Flag("is_music_on"), saved.Flag("is_sound_effects_on"));
     }
 
-    protected override void Start()
+    /// <summary>Every kind together, in the order of the list.</summary>
+    protected override void Start() => PlayAtStart(_ => true);
+
+    private void PlayAtStart(Func<SoundInfo, bool> chosen)
     {
-        PlayAtStart(SoundType.Music);
-        PlayAtStart(SoundType.SoundEffect);
+        foreach (var info in soundInfos.Where(info => info.playAndLoopOnStart && chosen(info)))
+            Play(info.id, loop: true);
     }
 
     private bool IsOn(SoundType type) => type == SoundType.Music ? IsMusicOn : IsSoundEffectsOn;

@@ -60,6 +60,20 @@ public class TrapTests
         Assert.Equal(expected, seen);
     }
 
+    [Fact]
+    public void The_headers_list_button_counts_towards_the_interstitial_but_leaves_the_count_to_the_counted_screens()
+    {
+        using var game = AdGames.Start(live => live.InterstitialCount = 3);
+        game.Ads.InterstitialCount = 2;
+
+        game.Get<UIManager>().Header.OnPointerClickBtnList();
+        Assert.Equal(("ListLayer", 3, true), (game.Wait(1).Screen, game.Ads.InterstitialCount, game.Interstitial.IsVisible));
+
+        Assert.True(new Player(game).Dismiss());
+        game.Wait(5).Get<UIManager>().Header.OnPointerClickBtnList();
+        Assert.True(game.Wait(1).Interstitial.IsVisible);
+    }
+
     /// <summary>Every counted screen starts a trap, with a lock of three seconds.</summary>
     private static Game StartTrapping(int network) => AdGames.Start(live =>
     {
