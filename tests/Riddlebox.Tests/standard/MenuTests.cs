@@ -49,6 +49,21 @@ public class MenuTests
         Assert.Equal(["2_1"], game.Logged("analytics: Play_"));
     }
 
+    [Theory]
+    [InlineData("TopLayer", "btn_start", "btn_list")]
+    [InlineData("TopLayer", "btn_start", "btn_profile")]
+    [InlineData("StageSelectLayer", "ScrollView/Viewport/Content/0/Button", "btn_back")]
+    [InlineData("StageSelectLayer", "ScrollView/Viewport/Content/0/Button", "Header/btn_back")]
+    public void Once_a_stage_is_starting_no_other_button_leads_elsewhere(string screen, string start, string other)
+    {
+        using var game = Game.Start("standard", Documents.TwoStages).SkipTo(screen);
+        (game.State.IsFirstOpen, game.Get<UIManager>().IsHeader) = (false, true);
+
+        game.Wait(0.5).Tap(start).Tap(other).Wait(2);
+
+        Assert.Equal(["PlayLayer"], game.Logged("screen: ").Skip(3));
+    }
+
     [Fact]
     public void In_debug_mode_a_tap_opens_a_locked_stage()
     {

@@ -114,9 +114,13 @@ public class OutcomeTests
     [InlineData(2, "ConfirmLayer", "2_1")]
     public void A_second_tap_on_the_cushions_yes_changes_nothing(int section, string screen, string selection)
     {
-        using var game = Game.Start("standard-chain", Documents.Of(3, 1, 1)).SkipTo("CushionLayer", 0, section);
+        using var game = Game.Start("standard-chain", Documents.Of(3, 1, 1), """
+            <Override path="Layers/CushionLayer">
+              <Pill name="btn_list" box="500 170 200 80" text="一覧"><CustomClickEvent onClick="OnPointerClickBtnList"/></Pill>
+            </Override>
+            """).SkipTo("CushionLayer", 0, section);
 
-        game.Tap("btn_yes").Tap("btn_yes").Tap("btn_no").Wait(1);
+        game.Tap("btn_yes").Tap("btn_yes").Tap("btn_no").Tap("btn_list").Wait(1);
 
         Assert.Equal((screen, selection), (game.Screen, game.State.SelectionName));
     }
