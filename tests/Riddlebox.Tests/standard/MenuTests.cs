@@ -89,6 +89,28 @@ public class MenuTests
     }
 
     [Fact]
+    public void A_list_without_a_restart_dialog_starts_the_stage_as_if_it_asked_nothing()
+    {
+        using var game = Game.Start("standard", Documents.TwoStages, """<Override path="Layers/StageSelectLayer" useRestartDialog="true"/>""");
+        game.State.IsTutorialPlayed = true;
+
+        game.SkipTo("StageSelectLayer").Tap(Row(0)).WaitFor("PlayLayer");
+
+        Assert.Equal(("1_1", false), (game.State.SelectionName, game.State.IsTutorialPlayed));
+    }
+
+    [Theory]
+    [InlineData(1, "museum_midnight")]
+    [InlineData(2, "museum_two")]
+    [InlineData(5, "museum_ten")]
+    public void A_row_without_a_stage_picture_shows_that_of_the_selected_section_or_else_of_the_first(int section, string picture)
+    {
+        using var game = Game.Start("standard", Documents.Shipped("standard")).SkipTo("StageSelectLayer", section: section);
+
+        Assert.Equal("illust/stage/" + picture, game.Sprite(Row(3) + "/Image"));
+    }
+
+    [Fact]
     public void A_stage_without_a_question_logs_an_error_and_leaves_the_list_working()
     {
         using var game = new Game(new GameSetup("standard") { Document = Documents.Of(0, 1), AllowErrors = true });
