@@ -24,6 +24,17 @@ public class CompareTests
     }
 
     [Fact]
+    public void Without_a_before_picture_the_plate_leads_straight_to_the_question()
+    {
+        using var game = Game.Start("standard-compare", Documents.TwoStages).SkipTo("PlayLayer");
+
+        game.Tap(game.Overlay!).Answer("QuestionDialog");
+        Assert.Equal((null, false, true), (game.Sprite("StageImage"), game.Shows("BeforeImage"), game.Shows("btn_hint")));
+
+        game.TapPicture(Documents.Answer.X, Documents.Answer.Y).Tap("AnswerButton").WaitFor("ClearLayer");
+    }
+
+    [Fact]
     public void The_answer_button_judges_the_last_tap()
     {
         using var game = AtPlate().BeginQuestion();

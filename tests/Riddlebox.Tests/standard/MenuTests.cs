@@ -49,6 +49,21 @@ public class MenuTests
         Assert.Equal(["2_1"], game.Logged("analytics: Play_"));
     }
 
+    [Theory]
+    [InlineData("TopLayer", "btn_start", "btn_list")]
+    [InlineData("TopLayer", "btn_start", "btn_profile")]
+    [InlineData("StageSelectLayer", "ScrollView/Viewport/Content/0/Button", "btn_back")]
+    [InlineData("StageSelectLayer", "ScrollView/Viewport/Content/0/Button", "Header/btn_back")]
+    public void Once_a_stage_is_starting_no_other_button_leads_elsewhere(string screen, string start, string other)
+    {
+        using var game = Game.Start("standard", Documents.TwoStages).SkipTo(screen);
+        (game.State.IsFirstOpen, game.Get<UIManager>().IsHeader) = (false, true);
+
+        game.Wait(0.5).Tap(start).Tap(other).Wait(2);
+
+        Assert.Equal(["PlayLayer"], game.Logged("screen: ").Skip(3));
+    }
+
     [Fact]
     public void In_debug_mode_a_tap_opens_a_locked_stage()
     {
@@ -71,6 +86,28 @@ public class MenuTests
         game.SkipTo("StageSelectLayer").Tap(Row(0)).WaitFor("PlayLayer");
 
         Assert.Equal(start, game.State.CurrentSection);
+    }
+
+    [Fact]
+    public void A_list_without_a_restart_dialog_starts_the_stage_as_if_it_asked_nothing()
+    {
+        using var game = Game.Start("standard", Documents.TwoStages, """<Override path="Layers/StageSelectLayer" useRestartDialog="true"/>""");
+        game.State.IsTutorialPlayed = true;
+
+        game.SkipTo("StageSelectLayer").Tap(Row(0)).WaitFor("PlayLayer");
+
+        Assert.Equal(("1_1", false), (game.State.SelectionName, game.State.IsTutorialPlayed));
+    }
+
+    [Theory]
+    [InlineData(1, "museum_midnight")]
+    [InlineData(2, "museum_two")]
+    [InlineData(5, "museum_ten")]
+    public void A_row_without_a_stage_picture_shows_that_of_the_selected_section_or_else_of_the_first(int section, string picture)
+    {
+        using var game = Game.Start("standard", Documents.Shipped("standard")).SkipTo("StageSelectLayer", section: section);
+
+        Assert.Equal("illust/stage/" + picture, game.Sprite(Row(3) + "/Image"));
     }
 
     [Fact]

@@ -34,6 +34,33 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void Without_a_second_try_a_miss_is_explained_and_the_progress_moves_on_as_after_a_right_answer()
+    {
+        using var game = Game.Start("standard", Documents.TwoStages, """<Override path="Layers/MissLayer" nextNextLayer="true"/>""")
+            .SkipTo("PlayLayer").BeginQuestion();
+
+        game.TapPicture(5, 5).WaitFor("MissLayer").Tap("btn_next").WaitFor("NextLayer");
+
+        Assert.Equal(("解説1", "1_2", 1), (game.Text("explane/Text"), game.State.SelectionName, game.State.GetAllClearCount()));
+        Assert.Equal((1, 0), (game.State.LastCompletedSection, game.State.GetFirstClearCount(0)));
+    }
+
+    [Fact]
+    public void A_result_after_the_explanation_is_that_of_the_last_section_and_moves_nothing_further()
+    {
+        using var game = Game.Start("standard-chain", Documents.Of(2, 1), """
+            <Override path="Layers/ClearLayer" useCushionLayer="false"/>
+            <Override path="Layers/NextLayer" isResultLayer="true"/>
+            """).SkipTo("PlayLayer", section: 1);
+
+        new Player(game).PlayUntil(() => game.Screen == "ResultLayer");
+        Assert.Equal(("結果2", "2_1", 2), (game.Text("explane/Text"), game.State.SelectionName, game.State.GetAllClearCount()));
+
+        game.Tap("btn_next").WaitFor("PlayLayer");
+        Assert.Equal(("2_1", "FrontispieceLayer"), (game.State.SelectionName, game.Overlay?.Name));
+    }
+
+    [Fact]
     public void Replaying_a_cleared_stage_moves_neither_the_pointer_nor_the_counts_nor_the_points()
     {
         using var game = Game.Start("standard", Documents.TwoStages).SkipTo("PlayLayer");
@@ -114,9 +141,13 @@ public class OutcomeTests
     [InlineData(2, "ConfirmLayer", "2_1")]
     public void A_second_tap_on_the_cushions_yes_changes_nothing(int section, string screen, string selection)
     {
-        using var game = Game.Start("standard-chain", Documents.Of(3, 1, 1)).SkipTo("CushionLayer", 0, section);
+        using var game = Game.Start("standard-chain", Documents.Of(3, 1, 1), """
+            <Override path="Layers/CushionLayer">
+              <Pill name="btn_list" box="500 170 200 80" text="一覧"><CustomClickEvent onClick="OnPointerClickBtnList"/></Pill>
+            </Override>
+            """).SkipTo("CushionLayer", 0, section);
 
-        game.Tap("btn_yes").Tap("btn_yes").Tap("btn_no").Wait(1);
+        game.Tap("btn_yes").Tap("btn_yes").Tap("btn_no").Tap("btn_list").Wait(1);
 
         Assert.Equal((screen, selection), (game.Screen, game.State.SelectionName));
     }

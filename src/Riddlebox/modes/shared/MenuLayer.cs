@@ -6,7 +6,7 @@ public abstract class MenuLayer(Mode mode) : ModeLayer(mode)
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_back", () => ClickTo(Mode.Top));
+        SetPointerClick("btn_back", () => ClickOn(Mode.Top));
         SetPointerClick("btn_setting", OnPointerBtnConfig);
     }
 
@@ -16,9 +16,5 @@ public abstract class MenuLayer(Mode mode) : ModeLayer(mode)
         UI.CallbackBtnBack = OnPointerBtnBack;
     }
 
-    public void OnPointerBtnBack()
-    {
-        PlayClick();
-        Layers.ChangeLayer(Mode.Top, dispLayer: false);
-    }
+    public void OnPointerBtnBack() => ClickOn(Mode.Top, header: false);
 }

@@ -42,6 +42,14 @@ public abstract class ModeLayer(Mode mode) : LayerBase
         FadeTo(layer);
     }
 
+    /// <summary>As <see cref="ClickTo"/>, unless the visit has already taken its way on.</summary>
+    protected void ClickOn(string layer, bool header = true)
+    {
+        PlayClick();
+        if (Decide())
+            Layers.ChangeLayer(layer, header);
+    }
+
     /// <summary>Whether the selected stage has a question for this mode; logs an error when it hasn't.</summary>
     protected bool CanPlay()
     {

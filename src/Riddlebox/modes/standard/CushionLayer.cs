@@ -41,7 +41,7 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
             After(QuestionDelay, SetBackLayer);
     }
 
-    public void OnPointerClickBtnList() => ClickTo(Mode.StageList);
+    public void OnPointerClickBtnList() => ClickOn(Mode.StageList);
 
     public void OnPointerClickBtnNext()
     {

@@ -17,13 +17,16 @@ public sealed class OpeningLayer : GameComponent
     /// <summary>Seconds a character.</summary>
     [Setting] private float _textSpeed = 0.12f;
 
+    /// <summary>Given by the title screen that made it.</summary>
+    private TopLayer.IsOpening _isOpening;
     private TypedText? _prologue;
     private Action? _leave;
 
     /// <param name="leave">Follows the prologue's closing tap.</param>
     public void Play(TopLayer.IsOpening kind, Action leave)
     {
-        if (kind == TopLayer.IsOpening.Startup)
+        _isOpening = kind;
+        if (_isOpening == TopLayer.IsOpening.Startup)
         {
             StartRoutine(Slideshow());
             return;
@@ -37,6 +40,9 @@ public sealed class OpeningLayer : GameComponent
     /// <summary>A first tap completes the prologue, a second leaves it.</summary>
     public void OnClickClose()
     {
+        if (_isOpening != TopLayer.IsOpening.Playtap)
+            return;
+
         if (_prologue is { IsTyping: true })
             _prologue.Complete();
         else

@@ -67,7 +67,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerBtnOpening()
     {
-        if (Game.LoadDone)
+        if (Game.LoadDone && !IsDecided)
             ShowOpening();
     }
 
@@ -82,10 +82,10 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
         _opening?.Play(_isOpening, () => Layers.SetLayer(SelectResumePoint()));
     }
 
-    /// <summary>Switches at once, but not before the game has loaded.</summary>
-    protected static void Open(string layer)
+    /// <summary>Switches at once, but not before the game has loaded, nor once start has been pressed.</summary>
+    protected void Open(string layer)
     {
-        if (!Game.LoadDone)
+        if (!Game.LoadDone || IsDecided)
             return;
 
         PlayClick();
