@@ -52,6 +52,19 @@ public class StoryTests
         Assert.Equal((screen, dialog), (game.Screen, game.Dialog));
     }
 
+    /// <summary>The tap screen prompts after its count, by the document's "Status"; the quiz screen at its count, by the live settings.</summary>
+    [Fact]
+    public void Each_play_screen_counts_its_own_question_starts_for_the_review_prompt()
+    {
+        var document = Story.WithLive(live => live.ReviewCount = 2).With(story => story.Status!.ReviewCount = 2);
+        using var game = Game.Start("novel", document);
+        var seen = new HashSet<(string? Dialog, string At)>();
+
+        new Player(game) { BeforeMove = () => seen.Add((game.Dialog, game.State.SelectionName)) }.PlayToEnd();
+
+        Assert.Equal(["2_1", "2_2", "4_1", "4_2"], seen.Where(sight => sight.Dialog == "ReviewDialog").Select(sight => sight.At));
+    }
+
     [Fact]
     public void The_last_section_has_no_closing_text_and_leads_to_the_list()
     {

@@ -6,6 +6,9 @@ public sealed class EtokiTopLayer() : TopLayer(Mode.Etoki);
 /// <summary>The picture riddles' list, whose help button explains the classes.</summary>
 public sealed class EtokiStageSelectLayer() : StageSelectLayer(Mode.Etoki)
 {
+    /// <summary>The codes of a row's state. The records themselves hold a <see cref="Riddlebox.StageStatus"/>.</summary>
+    public enum StageStatus { Open = 0, Lock = 1, Clear = 2, None = 3 }
+
     protected override string HelpDialog => nameof(ClassHelpDialog);
 }
 

@@ -58,8 +58,10 @@ public sealed class MojiireLayer : PlayLayer, IUpdatable
     /// <summary>A counter in this screen's layout keeps the layout's text.</summary>
     protected override void ShowCounter() { }
 
+    /// <summary>Each entry also puts the layout's confirm panel away.</summary>
     protected override void Begin(Arrival arrival)
     {
+        HideConfirmPanel();
         if (OpensStage(arrival))
             ShowTitle(arrival, EndOpening);
         ShowQuestion();

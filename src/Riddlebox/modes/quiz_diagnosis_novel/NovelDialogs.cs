@@ -76,10 +76,12 @@ public sealed class NovelTopDialog : StoryDialog
 /// <summary>The closing text of the section just explained.</summary>
 public sealed class NovelEndDialog : StoryDialog
 {
-    /// <summary>The selection has moved on by now, perhaps to the next stage.</summary>
-    protected override Section Section => Game.StageAt(Game.JustFinished.Stage).Section.AtOrFirst(Game.JustFinished.Section);
+    /// <summary>The section just explained. The selection has moved on by now, perhaps to the next stage.</summary>
+    private static Section beforSectionData => Game.StageAt(Game.JustFinished.Stage).Section.AtOrFirst(Game.JustFinished.Section);
 
-    protected override string? Script => Section.EndScript;
+    protected override Section Section => beforSectionData;
+
+    protected override string? Script => beforSectionData.EndScript;
 
     public static void Tell(LayerBase opener, Action playOn) => Tell<NovelEndDialog>(opener, playOn);
 }

@@ -169,5 +169,5 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
         Node.SetSprite("BeforeStageImage", fades ? Illust.Stage(Questions[SectionIndex - 1].Illust) : null);
     }
 
-    private void HideConfirmPanel() => _confirmDialog?.Active = false;
+    protected void HideConfirmPanel() => _confirmDialog?.Active = false;
 }
