@@ -37,6 +37,23 @@ public sealed class RealWindow
 
     public void Click(SKPointI pixel) => _display.Xdotool($"mousemove --window {_id} {pixel.X} {pixel.Y} click 1");
 
+    /// <summary>Presses at one pixel, moves to another in a few steps a frame or so apart, and lets go there.</summary>
+    public void Drag(SKPointI from, SKPointI to)
+    {
+        const int Steps = 8;
+
+        _display.Xdotool($"mousemove --window {_id} {from.X} {from.Y} mousedown 1");
+        for (var step = 1; step <= Steps; step++)
+        {
+            Thread.Sleep(30);
+            var (x, y) = (from.X + (to.X - from.X) * step / Steps, from.Y + (to.Y - from.Y) * step / Steps);
+            _display.Xdotool($"mousemove --window {_id} {x} {y}");
+        }
+
+        Thread.Sleep(100);
+        _display.Xdotool("mouseup 1");
+    }
+
     /// <summary>The window's pixel at a point of the layouts, which count from the screen's upper left.</summary>
     public SKPointI PixelAt(int x, int y)
     {

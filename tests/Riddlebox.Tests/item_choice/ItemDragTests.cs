@@ -60,6 +60,23 @@ public class ItemDragTests
     }
 
     [Theory]
+    [InlineData("tool", "ToolPlayLayer")]
+    [InlineData("itemshinri", "ItemShinriPlayLayer")]
+    [InlineData("item", "ItemPlayLayer")]
+    public void No_shipped_section_shows_an_empty_slot(string scene, string play)
+    {
+        using var game = Game.Start(scene).Loaded();
+        var sections = game.State.Stages.Index().SelectMany(stage => stage.Item.Section.Select((_, section) => (stage.Index, section)));
+
+        foreach (var (stage, section) in sections)
+        {
+            var shown = game.SkipTo(play, stage, section)["ItemSelect/Slots"].All<Image>().Where(image => image.IsRunning).ToList();
+            Assert.NotEmpty(shown);
+            Assert.All(shown, image => Assert.True(image.NativeSize is not null, $"{image.Node.Path} of {stage + 1}_{section + 1}"));
+        }
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData(null)]
     public void A_single_item_takes_the_fifth_slot(string? second)
