@@ -15,6 +15,7 @@ public sealed class Pictures : IDisposable
     /// <summary>The budget, in multiples of the largest cut, which is a backdrop: it so grows with the window.</summary>
     private const int BudgetInScreens = 6;
     private const int LongestSide = 8192;
+    private const int MakersAtOnce = 1;
 
     private readonly ContentFolder _content;
     private readonly Log _log;
@@ -25,6 +26,9 @@ public sealed class Pictures : IDisposable
     private readonly Dictionary<Cut, LinkedListNode<(Cut Cut, SKImage Image)>> _cuts = [];
     private readonly LinkedList<(Cut Cut, SKImage Image)> _byLastUse = [];
     private readonly Dictionary<Cut, Task<SKImage?>> _coming = [];
+
+    // One at a time: more would gain little, and each thread that decodes keeps a heap of its own.
+    private readonly TaskFactory _makers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MakersAtOnce).ConcurrentScheduler);
     private long _budget = 8 << 20;
 
     /// <param name="post">Runs an action on the main thread, at the start of a step.</param>
@@ -91,7 +95,7 @@ public sealed class Pictures : IDisposable
 
         var (wanted, added) = (cut, _added.GetValueOrDefault(cut.Name));
         var enlarged = cut.Width > native.X || cut.Height > native.Y;
-        var making = Task.Run(() => Make(wanted, added, enlarged));
+        var making = _makers.StartNew(() => Make(wanted, added, enlarged));
         _coming[cut] = making;
         making.ContinueWith(_ => _post(() => Receive(TimeSpan.Zero)), TaskScheduler.Default);
         return null;
