@@ -8,13 +8,13 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>How far a graphic may reach beyond its node, with a lip or an outline.</summary>
     private const float Overhang = 24;
 
-    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     /// <summary>Antialiased edges reach a pixel beyond a rectangle.</summary>
     private const int Bleed = 2;
 
     /// <summary>A change that covers more than this share of the screen has the whole of it drawn.</summary>
     private const float MostOfTheScreen = 0.6f;
 
+    private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
     private SKRectI _viewport;
