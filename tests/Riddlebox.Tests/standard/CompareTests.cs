@@ -24,6 +24,17 @@ public class CompareTests
     }
 
     [Fact]
+    public void No_button_of_the_header_stands_over_the_before_picture_of_a_later_stage()
+    {
+        using var game = Game.Start("standard-compare", Documents.Shipped("standard-compare")).SkipTo("NextLayer", section: 1);
+
+        game.Tap("btn_next").WaitFor("PlayLayer").Tap(game.Overlay!).Wait(1);
+
+        Assert.True(game.Shows("BeforeImage"));
+        Assert.False(game.CanTap(game["Header/btn_back"]) || game.CanTap(game["Header/btn_config"]) || game.Shows("btn_back"));
+    }
+
+    [Fact]
     public void Without_a_before_picture_the_plate_leads_straight_to_the_question()
     {
         using var game = Game.Start("standard-compare", Documents.TwoStages).SkipTo("PlayLayer");

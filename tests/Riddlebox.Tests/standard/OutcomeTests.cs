@@ -181,6 +181,18 @@ public class OutcomeTests
     }
 
     [Fact]
+    public void A_chain_resumed_from_the_title_asks_its_later_question_with_the_answers_A_to_D()
+    {
+        using var game = Game.Start("standard-chain", Documents.Shipped("standard-chain")).SkipTo("CushionLayer");
+        game.Tap("btn_yes").WaitFor("ShindanSummaryPlayLayer");
+
+        using var later = game.Restart().WaitFor("TopLayer");
+        new Player(later).PlayUntil(() => later.Screen != "TopLayer");
+
+        Assert.Equal(("ShindanSummaryPlayLayer", "Q.2"), (later.Screen, later.Text("stageText")));
+    }
+
+    [Fact]
     public void Of_two_quick_answers_the_later_counts_and_there_is_one_switch()
     {
         using var game = Game.Start("standard-chain", Documents.TwoStages).SkipTo("ShindanSummaryPlayLayer");

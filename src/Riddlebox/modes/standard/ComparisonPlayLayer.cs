@@ -49,10 +49,12 @@ public sealed class ComparisonPlayLayer : LayerBase
     }
 
     /// <summary>Shows the "before" picture, with the screen's buttons out of the way until the player moves on.</summary>
+    /// <remarks>The header's own buttons go too: after the first stage the switch into play has shown it.</remarks>
     public void Introduce()
     {
         _playLayer.Unblock();
         _playLayer.SetHeader(false);
+        UI.IsHeader = false;
         LookBack("-タップしたら変化-", TouchBefore);
     }
 

@@ -11,6 +11,9 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
     /// <summary>Where yes and no lead for a question.</summary>
     protected virtual string QuestionScreen => nameof(ShindanSummaryPlayLayer);
 
+    /// <summary>The screen of the stage's next question, when this screen's yes leads on to one.</summary>
+    public string? NextQuestionScreen => Node.Find("btn_yes") is null ? null : QuestionScreen;
+
     /// <summary>Where the next button leads while the stage has more sections.</summary>
     protected virtual string FollowingScreen => "ItemPlayLayer";
 

@@ -116,6 +116,12 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
     private string SelectResumePoint()
     {
         Game.Select(Game.LastCompletedLevel, Game.LastCompletedSection);
-        return Mode.StartsAtList || !CanPlay() ? Mode.StageList : PlayScreenName;
+        return Mode.StartsAtList || !CanPlay() ? Mode.StageList : ResumedScreen;
     }
+
+    /// <summary>Where the cushion screen asks a stage's later questions, a later question is resumed there too.</summary>
+    private string ResumedScreen =>
+        SectionIndex > 0 && Layers.All.FirstOrDefault(layer => layer.Node.Name == Mode.Cushion) is CushionLayer { NextQuestionScreen: { } screen }
+            ? screen
+            : PlayScreenName;
 }
