@@ -40,4 +40,16 @@ public class ItemTests
         game.Tap("btn_next").WaitFor("ItemPlayLayer");
         Assert.Equal("illust/stage/soft_cake", game.Sprite("StageImage"));
     }
+
+    [Fact]
+    public void The_use_button_comes_back_at_its_own_size_in_the_following_section()
+    {
+        using var game = Start().SkipTo("ItemPlayLayer").BeginQuestion();
+        game.Tap(game.Slot(2)).Tap("btn_yes").WaitFor("ItemClearLayer").Tap("btn_next").WaitFor("CushionLayer");
+        game.Tap("btn_next").WaitFor("ItemPlayLayer").BeginQuestion();
+
+        game.Tap(game.Slot(4)).Wait(1);
+
+        Assert.Equal(Vector2.One, game["btn_yes"].Scale);
+    }
 }

@@ -87,4 +87,11 @@ public sealed class PopIn : ShownEffect
         Node.Scale = new Vector2(_from);
         return Node.ScaleTo(1, Seconds).With(Ease.OutBack);
     }
+
+    /// <summary>A spring cut short, by a hiding or a switch-off, leaves the node at its own size.</summary>
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Node.Scale = Vector2.One;
+    }
 }
