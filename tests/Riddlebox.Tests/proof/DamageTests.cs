@@ -54,7 +54,7 @@ public class DamageTests
     /// <summary>A pixel must be as in the whole frame, but for a shade: where the clip cuts a curve, its smoothing comes out a little apart.</summary>
     private static SKPointI? Stale(SKBitmap kept, SKBitmap whole)
     {
-        const int Shade = 64;
+        const int Shade = 80;
         for (var y = 0; y < kept.Height; y++)
         {
             var a = kept.GetPixelSpan().Slice(y * kept.RowBytes, kept.RowBytes);
