@@ -121,7 +121,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
 
     /// <summary>Where the cushion screen asks a stage's later questions, a later question is resumed there too.</summary>
     private string ResumedScreen =>
-        SectionIndex > 0 && Layers.All.FirstOrDefault(layer => layer.Node.Name == Mode.Cushion) is CushionLayer { NextQuestionScreen: { } screen }
+        SectionIndex > 0 && Layers.GetLayer(Mode.Cushion) is CushionLayer { NextQuestionScreen: { } screen }
             ? screen
             : PlayScreenName;
 }
