@@ -12,7 +12,7 @@ internal sealed record WindowSize(int Width, int Height, double FrameMillisecond
     public override string ToString() => $"{Width}×{Height}";
 }
 
-/// <summary>A step that drew, and what it took together with its drawing.</summary>
+/// <summary>A step that drew, and what it took together with its drawing. A frame held back for its pictures draws nothing.</summary>
 internal readonly record struct Frame(double Milliseconds, string Screen);
 
 /// <summary>A windowless game that draws its frames as the window does, into memory, and times them.</summary>
@@ -65,7 +65,7 @@ internal sealed class DrawnGame : IDisposable
 
     private void Draw()
     {
-        _renderer!.Draw(_surface.Canvas, _viewport);
-        _drawn++;
+        if (!_renderer!.Draw(_surface, _viewport).IsEmpty)
+            _drawn++;
     }
 }

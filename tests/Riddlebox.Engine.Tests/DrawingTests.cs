@@ -51,11 +51,11 @@ public sealed class DrawingTests : IDisposable
     {
         _rig.Start("""<Shape name="a" inset="-100"/><Shape name="b" box="0 0 100 100" color="#FF0000"/>""");
         using var window = new SKBitmap(600, 667);
-        using var canvas = new SKCanvas(window);
+        using var surface = SKSurface.Create(window.Info, window.GetPixels(), window.RowBytes);
         using var renderer = new Renderer(_rig.Scene);
-        canvas.Clear(Black);
+        surface.Canvas.Clear(Black);
 
-        renderer.Draw(canvas, SKRectI.Create(100, 0, 375, 667));
+        renderer.Draw(surface, SKRectI.Create(100, 0, 375, 667));
 
         Assert.Equal([Black, Red, Red, White, White, Black], new[] { 99, 100, 149, 150, 474, 475 }.Select(x => window.GetPixel(x, 49)));
     }
@@ -75,7 +75,7 @@ public sealed class DrawingTests : IDisposable
         var draw = () =>
         {
             frames++;
-            renderer.Draw(surface.Canvas, SKRectI.Create(75, 133));
+            renderer.Draw(surface, SKRectI.Create(75, 133));
         };
         Run(5);
         _rig["view"].SetText("rows/a", "あ");

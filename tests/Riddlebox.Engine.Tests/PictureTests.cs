@@ -64,23 +64,28 @@ public sealed class PictureTests : IDisposable
         static Cut CutOf(int side) => new("big", side, side, Cover: false, Radius: 0, Color.White);
     }
 
-    [Fact]
-    public void A_live_frame_that_cannot_wait_shows_the_picture_in_a_later_step()
+    [Theory]
+    [InlineData(0, false)] // shown at once, without the picture
+    [InlineData(60_000, true)] // held back, and the window keeps its frame
+    public void A_live_frame_shows_a_picture_that_isnt_made_yet_in_a_later_step(int waitMilliseconds, bool heldBack)
     {
         _rig.Write("own/slow.png", Rig.Png(100, 100, Red));
         _rig.Scene.Root.SetSprite("a", "slow");
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
-        using var canvas = new SKCanvas(bitmap);
-        using var renderer = new Renderer(_rig.Scene) { PictureWait = TimeSpan.Zero };
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        using var renderer = new Renderer(_rig.Scene) { PictureWait = TimeSpan.FromMilliseconds(waitMilliseconds) };
+        surface.Canvas.Clear(Blue);
 
-        renderer.Draw(canvas, bitmap.Info.Rect);
+        var drawn = renderer.Draw(surface, bitmap.Info.Rect);
         Assert.True(Pictures.AreComing);
-        Assert.False(_rig.Scene.NeedsDraw);
+        Assert.Equal(heldBack, drawn.IsEmpty);
+        Assert.Equal(heldBack, bitmap.GetPixel(50, 5) == Blue);
+        Assert.Equal(heldBack, _rig.Scene.NeedsDraw);
 
         // The picture is handed over at the start of a step, which then draws it.
         SpinWait.SpinUntil(() => !_rig.Step().Scene.Pictures.AreComing, TimeSpan.FromSeconds(10));
         Assert.True(_rig.Scene.NeedsDraw);
-        renderer.Draw(canvas, bitmap.Info.Rect);
+        renderer.Draw(surface, bitmap.Info.Rect);
         Assert.Equal(Red, bitmap.GetPixel(50, 5));
     }
 

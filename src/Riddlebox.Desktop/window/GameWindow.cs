@@ -58,13 +58,14 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws what has changed and shows it; the bars beside the screen are painted with every whole frame.</summary>
     public void Present(Renderer renderer)
     {
-        var canvas = Canvas(out var replaced);
+        var surface = Surface(out var replaced);
         if (replaced)
             renderer.Forget();
         var viewport = Viewport.Fit(_pixels.Info.Width, _pixels.Info.Height).Pixels;
-        var drawn = renderer.Draw(canvas, viewport);
+        var drawn = renderer.Draw(surface, viewport);
         if (drawn == viewport)
         {
+            var canvas = surface.Canvas;
             canvas.Save();
             canvas.ClipRect(viewport, SKClipOperation.Difference);
             canvas.Clear(_bars);
@@ -94,7 +95,7 @@ internal sealed unsafe class GameWindow : IDisposable
     };
 
     /// <summary>SDL replaces the pixels whenever the window's size changes.</summary>
-    private SKCanvas Canvas(out bool replaced)
+    private SKSurface Surface(out bool replaced)
     {
         var target = SDL_GetWindowSurface(_window);
         if (target is null)
@@ -108,6 +109,6 @@ internal sealed unsafe class GameWindow : IDisposable
             (_surface, _pixels) = (SKSurface.Create(info, target->pixels, target->pitch), (target->pixels, info));
         }
 
-        return _surface!.Canvas;
+        return _surface!;
     }
 }

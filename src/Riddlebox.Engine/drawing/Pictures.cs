@@ -38,6 +38,9 @@ public sealed class Pictures : IDisposable
     /// <summary>Whether cuts are still being made.</summary>
     internal bool AreComing => _coming.Count > 0;
 
+    /// <summary>How many times a cut was asked for that wasn't made yet; it only grows.</summary>
+    internal long Missed { get; private set; }
+
     /// <summary>The memory that the cuts take.</summary>
     internal long Bytes { get; private set; }
 
@@ -88,11 +91,18 @@ public sealed class Pictures : IDisposable
             return entry.Value.Image;
         }
 
-        if (cut.Width is < 1 or > LongestSide || cut.Height is < 1 or > LongestSide || _coming.ContainsKey(cut))
+        if (cut.Width is < 1 or > LongestSide || cut.Height is < 1 or > LongestSide)
             return null;
+        if (_coming.ContainsKey(cut))
+        {
+            Missed++;
+            return null;
+        }
+
         if (SizeOf(cut.Name) is not { } native)
             return null;
 
+        Missed++;
         var (wanted, added) = (cut, _added.GetValueOrDefault(cut.Name));
         var enlarged = cut.Width > native.X || cut.Height > native.Y;
         var making = _makers.StartNew(() => Make(wanted, added, enlarged));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Riddlebox.Engine;
@@ -15,15 +16,26 @@ public sealed class Renderer(Scene scene) : IDisposable
     private const float MostOfTheScreen = 0.6f;
 
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private Bands? _bands;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
     private SKRectI _viewport;
+    private long _heldSince;
 
-    /// <summary>How long a frame of the live game waits for the pictures that it is the first to show; later ones come with a later frame.</summary>
-    public static TimeSpan LiveWait { get; } = TimeSpan.FromMilliseconds(8);
+    /// <summary>
+    /// How long the live game holds back frames that would show a picture not made yet. The window keeps the frame before,
+    /// so that a new screen comes whole rather than picture by picture; after this, a picture that is slow to come follows.
+    /// </summary>
+    public static TimeSpan LiveWait { get; } = TimeSpan.FromMilliseconds(100);
 
-    /// <summary>How long a frame waits for its pictures. By default it waits until it has them all, as a test or a capture wants.</summary>
+    /// <summary>
+    /// How long a frame waits for the pictures that it is the first to show. Without end, the frame waits for them all,
+    /// as a test or a capture wants; otherwise frames are held back, and draw nothing, until the pictures are in or the time is up.
+    /// </summary>
     public TimeSpan PictureWait { get; set; } = Timeout.InfiniteTimeSpan;
+
+    /// <summary>How many threads draw a large area.</summary>
+    public int Threads { get; init; } = Bands.Usual;
 
     /// <summary>The canvas keeps what was drawn into it, so that a frame need only be drawn again where something changed.</summary>
     public bool KeepsFrame { get; set; }
@@ -31,19 +43,20 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>The canvas has lost what it held, so the next frame is drawn whole.</summary>
     public void Forget() => _viewport = SKRectI.Empty;
 
-    /// <summary>Draws the screen into a part of a canvas, given in device pixels.</summary>
+    /// <summary>Draws the screen into a part of a surface, given in device pixels.</summary>
     /// <returns>The device pixels that were drawn: the whole viewport, a part of it, or none.</returns>
-    public SKRectI Draw(SKCanvas canvas, SKRectI viewport)
+    public SKRectI Draw(SKSurface target, SKRectI viewport)
     {
-        var drawn = DrawOnce(canvas, viewport);
+        if (PictureWait != Timeout.InfiniteTimeSpan)
+            return DrawOnce(target, viewport, mayHold: true);
 
         // Pictures that come in have the whole screen drawn again.
-        return scene.Pictures.AreComing && scene.Pictures.Receive(PictureWait) ? DrawOnce(canvas, viewport) : drawn;
+        var drawn = DrawOnce(target, viewport, mayHold: false);
+        return scene.Pictures.AreComing && scene.Pictures.Receive(PictureWait) ? DrawOnce(target, viewport, mayHold: false) : drawn;
     }
 
-    private SKRectI DrawOnce(SKCanvas canvas, SKRectI viewport)
+    private SKRectI DrawOnce(SKSurface target, SKRectI viewport, bool mayHold)
     {
-        _canvas = canvas;
         _screenToDevice = new Matrix3x2(
             (float)viewport.Width / Screen.Width, 0, 0, (float)-viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
         var area = KeepsFrame && viewport == _viewport && !scene.WhollyDamaged ? DamagedArea(viewport) : viewport;
@@ -52,13 +65,30 @@ public sealed class Renderer(Scene scene) : IDisposable
         if (area.IsEmpty)
             return SKRectI.Empty;
 
-        var saved = canvas.Save();
-        canvas.ResetMatrix();
-        canvas.ClipRect(area);
-        canvas.Clear(SKColors.Black);
+        _bands ??= new Bands(Threads);
+        _canvas = _bands.Record(area);
+        _canvas.ClipRect(area);
+        _canvas.Clear(SKColors.Black);
+        var missed = scene.Pictures.Missed;
         DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1);
-        canvas.RestoreToCount(saved);
+        if (mayHold && scene.Pictures.Missed > missed && HoldsBack())
+        {
+            // What was drawn never reaches the screen, so the next frame is drawn whole.
+            _bands.Discard();
+            scene.NeedsDraw = true;
+            return SKRectI.Empty;
+        }
+
+        _heldSince = 0;
+        _bands.Play(target);
         return area;
+    }
+
+    private bool HoldsBack()
+    {
+        if (_heldSince == 0)
+            _heldSince = Stopwatch.GetTimestamp();
+        return Stopwatch.GetElapsedTime(_heldSince) < PictureWait;
     }
 
     /// <summary>Where the changed nodes were and are, in device pixels; the whole viewport when that is most of it.</summary>
@@ -114,20 +144,37 @@ public sealed class Renderer(Scene scene) : IDisposable
     public static byte[] Capture(Scene scene, Rect area, bool rgb565 = false)
     {
         var format = rgb565 ? SKColorType.Rgb565 : SKImageInfo.PlatformColorType;
-        using var bitmap = new SKBitmap((int)area.Size.X, (int)area.Size.Y, format, SKAlphaType.Opaque);
-        using var canvas = new SKCanvas(bitmap);
-        using var renderer = new Renderer(scene);
-        var needsDraw = scene.NeedsDraw;
-        canvas.Clear(SKColors.Black);
-        renderer.Draw(canvas, SKRectI.Create(-(int)area.Min.X, (int)area.Max.Y - Screen.Height, Screen.Width, Screen.Height));
-        scene.NeedsDraw = needsDraw;
+        using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y, format, SKAlphaType.Opaque));
+        DrawApart(scene, area, surface, Timeout.InfiniteTimeSpan);
 
-        using var pixels = bitmap.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 1))!;
+        // Stored as its change from the pixel to its left, each row compresses in a third of the time, and smaller.
+        using var pixels = surface.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
         return png.ToArray();
     }
 
-    public void Dispose() => _paint.Dispose();
+    /// <summary>Asks for the pictures that a capture of the area would show now, without waiting, so that the capture needn't wait.</summary>
+    public static void Foresee(Scene scene, Rect area)
+    {
+        using var nowhere = SKSurface.CreateNull((int)area.Size.X, (int)area.Size.Y);
+        DrawApart(scene, area, nowhere, TimeSpan.Zero);
+    }
+
+    /// <summary>Draws a part of the screen apart from the frames of the window, which it leaves as they were.</summary>
+    private static void DrawApart(Scene scene, Rect area, SKSurface surface, TimeSpan pictureWait)
+    {
+        using var renderer = new Renderer(scene) { PictureWait = pictureWait };
+        var needsDraw = scene.NeedsDraw;
+        surface.Canvas.Clear(SKColors.Black);
+        renderer.Draw(surface, SKRectI.Create(-(int)area.Min.X, (int)area.Max.Y - Screen.Height, Screen.Width, Screen.Height));
+        scene.NeedsDraw = needsDraw;
+    }
+
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _bands?.Dispose();
+    }
 
     /// <returns>Where the node and all beneath it have been drawn, now or, outside the visible part, before.</returns>
     private Rect DrawNode(Node node, in Rect parent, in Matrix3x2 parentToScreen, Rect visible, float opacity)

@@ -128,10 +128,10 @@ public sealed partial class Game : IDisposable
     /// <summary>Draws a small frame, which loads every picture on the screen.</summary>
     public void Draw()
     {
-        using var bitmap = new SKBitmap(Engine.Screen.Width / 5, Engine.Screen.Height / 5);
-        using var canvas = new SKCanvas(bitmap);
+        var info = new SKImageInfo(Engine.Screen.Width / 5, Engine.Screen.Height / 5);
+        using var surface = SKSurface.Create(info);
         using var renderer = new Renderer(Scene);
-        renderer.Draw(canvas, bitmap.Info.Rect);
+        renderer.Draw(surface, info.Rect);
     }
 
     public byte[] Frame() => Renderer.Capture(Scene, new Rect(Vector2.Zero, Engine.Screen.Size));

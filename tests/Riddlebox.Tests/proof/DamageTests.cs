@@ -22,7 +22,7 @@ public class DamageTests
     public void Every_frame_drawn_in_part_covers_all_that_changed_and_draws_it_as_the_whole_frame_would(string scene)
     {
         using var kept = new SKBitmap(Window);
-        using var keptCanvas = new SKCanvas(kept);
+        using var keptSurface = Over(kept);
         var (before, now) = (new SKBitmap(Window), new SKBitmap(Window));
         Renderer? partly = null;
         var (frames, partial) = (0, 0);
@@ -37,15 +37,15 @@ public class DamageTests
         {
             partly ??= new Renderer(stepped) { KeepsFrame = true };
             var drawn = SKRectI.Empty;
-            stepped.Step(() => drawn = partly.Draw(keptCanvas, Window.Rect));
+            stepped.Step(() => drawn = partly.Draw(keptSurface, Window.Rect));
             if (drawn.IsEmpty)
                 return;
 
             frames++;
             partial += drawn == Window.Rect ? 0 : 1;
-            using (var canvas = new SKCanvas(now))
-            using (var renderer = new Renderer(stepped))
-                renderer.Draw(canvas, Window.Rect);
+            using (var surface = Over(now))
+            using (var renderer = new Renderer(stepped) { Threads = 1 })
+                renderer.Draw(surface, Window.Rect);
 
             var stale = frames == 1 ? null : Outside(before, now, drawn);
             var wrong = Inside(kept, now, drawn, Shade);
@@ -64,6 +64,8 @@ public class DamageTests
             (before, now) = (now, before);
         }
     }
+
+    private static SKSurface Over(SKBitmap bitmap) => SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
 
     /// <summary>The first pixel outside an area in which two frames differ at all.</summary>
     private static SKPointI? Outside(SKBitmap one, SKBitmap other, SKRectI area)

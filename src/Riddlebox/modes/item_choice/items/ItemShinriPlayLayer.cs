@@ -17,6 +17,13 @@ public sealed class ItemShinriPlayLayer() : ItemPlayScreen(Mode.ItemShinri)
         SetPointerClick("btn_howto", OnPointerBtnHowTo);
     }
 
+    /// <summary>The item lies where the capture will show it.</summary>
+    public override void SetConfirm(int itemNum)
+    {
+        base.SetConfirm(itemNum);
+        ScreenShot.Prepare(Scene);
+    }
+
     public override void CheckAnswer()
     {
         StartRoutine(CaptureCoroutine(CaptureSide, CaptureSide));

@@ -22,6 +22,9 @@ public static class ScreenShot
         return new Rect(corner, corner + new Vector2(side));
     }
 
+    /// <summary>Has the pictures that the capture would show made beforehand, as it is drawn apart from the window's frames.</summary>
+    public static void Prepare(Scene scene) => Renderer.Foresee(scene, SquareOf(Screen.Width, Screen.Height));
+
     /// <returns>Whether the file was written.</returns>
     public static bool Take(Scene scene)
     {

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Riddlebox.Engine;
+
+/// <summary>
+/// Records a frame, and then plays it into the target or throws it away. A large area is played from several threads at once,
+/// each into its own strip of rows: Skia draws on the CPU, and a whole frame would otherwise take one core several milliseconds.
+/// The strips lie where they lie in every frame, since Skia smooths an edge that a strip cuts a little apart.
+/// </summary>
+internal sealed class Bands(int count) : IDisposable
+{
+    /// <summary>Below this many pixels, handing the work over costs more than it saves.</summary>
+    private const int PixelsWorthSharing = 100_000;
+
+    private readonly SKPictureRecorder _recorder = new();
+
+    // A canvas for each strip, over the same pixels: canvases can't be shared between threads, but pixels can.
+    private SKSurface[] _strips = [];
+    private (nint Address, SKImageInfo Info, int RowBytes) _target;
+    private SKPicture? _frame;
+    private Action<int>? _playStrip;
+    private SKRectI _area;
+
+    /// <summary>Beyond four, the strips gain little: they wait on the memory more than on each other.</summary>
+    public static int Usual { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>A canvas that records the drawing of an area, in device pixels.</summary>
+    public SKCanvas Record(SKRectI area)
+    {
+        _area = area;
+        return _recorder.BeginRecording(area);
+    }
+
+    public void Discard() => _recorder.EndRecording().Dispose();
+
+    /// <summary>Plays what was recorded into the target, and returns once all of it is drawn.</summary>
+    public void Play(SKSurface target)
+    {
+        using (_frame = _recorder.EndRecording())
+        {
+            if (count > 1 && (long)_area.Width * _area.Height >= PixelsWorthSharing && Cover(target))
+                Parallel.For(0, count, _playStrip ??= PlayStrip);
+            else
+                target.Canvas.DrawPicture(_frame);
+        }
+
+        _frame = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var strip in _strips)
+            strip.Dispose();
+        _recorder.Dispose();
+    }
+
+    private void PlayStrip(int index)
+    {
+        var rows = (_target.Info.Height + count - 1) / count;
+        var strip = SKRectI.Intersect(_area, SKRectI.Create(0, index * rows, _target.Info.Width, rows));
+        if (strip.IsEmpty)
+            return;
+
+        var canvas = _strips[index].Canvas;
+        canvas.Save();
+        canvas.ClipRect(strip);
+        canvas.DrawPicture(_frame);
+        canvas.Restore();
+    }
+
+    /// <returns>False for a target whose pixels can't be reached.</returns>
+    private bool Cover(SKSurface target)
+    {
+        using var pixels = target.PeekPixels();
+        if (pixels is null)
+            return false;
+
+        var now = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        if (now == _target)
+            return true;
+
+        foreach (var strip in _strips)
+            strip.Dispose();
+        _target = now;
+        _strips = [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(now.Info, now.Item1, now.RowBytes))];
+        return true;
+    }
+}
