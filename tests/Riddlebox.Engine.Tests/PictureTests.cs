@@ -65,15 +65,19 @@ public sealed class PictureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, false)] // shown at once, without the picture
-    [InlineData(60_000, true)] // held back, and the window keeps its frame
-    public void A_live_frame_shows_a_picture_that_isnt_made_yet_in_a_later_step(int waitMilliseconds, bool heldBack)
+    [InlineData(0, true, false)] // shown at once, without the picture
+    [InlineData(60_000, true, true)] // held back, and the window keeps its frame
+    [InlineData(60_000, false, false)] // on a screen that stays, as in a list that scrolls, frames go on
+    public void A_live_frame_shows_a_picture_that_isnt_made_yet_in_a_later_step(int waitMilliseconds, bool appears, bool heldBack)
     {
         _rig.Write("own/slow.png", Rig.Png(100, 100, Red));
-        _rig.Scene.Root.SetSprite("a", "slow");
         using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
         using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
         using var renderer = new Renderer(_rig.Scene) { PictureWait = TimeSpan.FromMilliseconds(waitMilliseconds) };
+        renderer.Draw(surface, bitmap.Info.Rect);
+        _rig["a"].Active = !appears;
+        _rig["a"].Active = true;
+        _rig.Scene.Root.SetSprite("a", "slow");
         surface.Canvas.Clear(Blue);
 
         var drawn = renderer.Draw(surface, bitmap.Info.Rect);

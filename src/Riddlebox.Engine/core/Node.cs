@@ -200,6 +200,7 @@ public sealed partial class Node
 
         IsLive = live;
         Scene.NeedsDraw = true;
+        Scene.Switched = true;
         Parent?.ChildVersion += 1;
 
         // Copies, because a component that wakes may add or remove others.

@@ -77,6 +77,9 @@ public sealed class Scene : IDisposable
     /// <summary>Whether the next frame must be drawn whole, rather than only where <see cref="Damaged"/> nodes are and were.</summary>
     internal bool WhollyDamaged { get; private set; } = true;
 
+    /// <summary>Nodes were switched on or off since the last frame was shown: a screen or a dialog may have come.</summary>
+    internal bool Switched { get; set; } = true;
+
     /// <summary>The nodes that changed since the last frame.</summary>
     internal IReadOnlyList<Node> Damaged => _damaged;
 

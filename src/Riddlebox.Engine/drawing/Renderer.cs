@@ -23,8 +23,9 @@ public sealed class Renderer(Scene scene) : IDisposable
     private long _heldSince;
 
     /// <summary>
-    /// How long the live game holds back frames that would show a picture not made yet. The window keeps the frame before,
-    /// so that a new screen comes whole rather than picture by picture; after this, a picture that is slow to come follows.
+    /// How long the live game holds back frames that would show a picture not made yet where nodes were switched on. The window
+    /// keeps the frame before, so that a new screen or dialog comes whole rather than picture by picture; after this, a picture
+    /// that is slow to come follows. Elsewhere, as in a list that scrolls, frames go on and the pictures follow.
     /// </summary>
     public static TimeSpan LiveWait { get; } = TimeSpan.FromMilliseconds(100);
 
@@ -71,7 +72,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         _canvas.Clear(SKColors.Black);
         var missed = scene.Pictures.Missed;
         DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1);
-        if (mayHold && scene.Pictures.Missed > missed && HoldsBack())
+        if (mayHold && scene.Switched && scene.Pictures.Missed > missed && HoldsBack())
         {
             // What was drawn never reaches the screen, so the next frame is drawn whole.
             _bands.Discard();
@@ -79,7 +80,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             return SKRectI.Empty;
         }
 
-        _heldSince = 0;
+        (_heldSince, scene.Switched) = (0, false);
         _bands.Play(target);
         return area;
     }
@@ -102,7 +103,8 @@ public sealed class Renderer(Scene scene) : IDisposable
                 continue;
 
             // Where the node is now counts as drawn beneath its parents, so that drawing reaches it through them.
-            var now = Bounds(node, node.Parent?.Rect ?? Node.WholeScreen, node.Parent?.ToScreen ?? Matrix3x2.Identity);
+            var shown = Shown(node);
+            var now = Bounds(node, node.Parent?.Rect ?? Node.WholeScreen, node.Parent?.ToScreen ?? Matrix3x2.Identity, shown).Intersect(shown);
             for (var above = node.Parent; above is not null; above = above.Parent)
                 above.Drawn = above.Drawn.Union(now);
             damaged = damaged.Union(now);
@@ -118,8 +120,22 @@ public sealed class Renderer(Scene scene) : IDisposable
         return (long)area.Width * area.Height > MostOfTheScreen * viewport.Width * viewport.Height ? viewport : area;
     }
 
-    /// <summary>Where a node and all beneath it would be drawn now, in screen pixels.</summary>
-    private static Rect Bounds(Node node, in Rect parent, in Matrix3x2 parentToScreen)
+    /// <summary>The part of the screen in which a node can show: its clipping ancestors cut it.</summary>
+    private static Rect Shown(Node node)
+    {
+        var shown = Node.WholeScreen;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Get<IClip>() is not null)
+                shown = shown.Intersect(above.ScreenRect);
+        }
+
+        return shown;
+    }
+
+    /// <summary>Where a node and all beneath it would be drawn now, in screen pixels, as far as it matters within a part shown.</summary>
+    /// <remarks>A long list's content already covers its view, so its rows needn't be gone through.</remarks>
+    private static Rect Bounds(Node node, in Rect parent, in Matrix3x2 parentToScreen, in Rect shown)
     {
         if (!node.IsLive || node.Scale.X == 0 || node.Scale.Y == 0)
             return default;
@@ -127,7 +143,12 @@ public sealed class Renderer(Scene scene) : IDisposable
         var (rect, toScreen) = (node.RectWithin(parent), node.ToParent(parent) * parentToScreen);
         var bounds = rect.Size == Vector2.Zero ? default : rect.Transform(toScreen).Inflate(Overhang);
         foreach (var child in node.ChildList)
-            bounds = bounds.Union(Bounds(child, rect, toScreen));
+        {
+            if (bounds.Contains(shown))
+                break;
+            bounds = bounds.Union(Bounds(child, rect, toScreen, shown));
+        }
+
         return bounds;
     }
 
@@ -164,10 +185,10 @@ public sealed class Renderer(Scene scene) : IDisposable
     private static void DrawApart(Scene scene, Rect area, SKSurface surface, TimeSpan pictureWait)
     {
         using var renderer = new Renderer(scene) { PictureWait = pictureWait };
-        var needsDraw = scene.NeedsDraw;
+        var (needsDraw, switched) = (scene.NeedsDraw, scene.Switched);
         surface.Canvas.Clear(SKColors.Black);
         renderer.Draw(surface, SKRectI.Create(-(int)area.Min.X, (int)area.Max.Y - Screen.Height, Screen.Width, Screen.Height));
-        scene.NeedsDraw = needsDraw;
+        (scene.NeedsDraw, scene.Switched) = (needsDraw, switched);
     }
 
     public void Dispose()
