@@ -13,12 +13,13 @@ internal sealed class Bands(int count) : IDisposable
     private const int PixelsWorthSharing = 100_000;
 
     private readonly SKPictureRecorder _recorder = new();
+    private readonly CountdownEvent _stripsLeft = new(0);
 
     // A canvas for each strip, over the same pixels: canvases can't be shared between threads, but pixels can.
     private SKSurface[] _strips = [];
     private (nint Address, SKImageInfo Info, int RowBytes) _target;
     private SKPicture? _frame;
-    private Action<int>? _playStrip;
+    private Strip[]? _helpers;
     private SKRectI _area;
 
     /// <summary>Beyond four, the strips gain little: they wait on the memory more than on each other.</summary>
@@ -39,7 +40,7 @@ internal sealed class Bands(int count) : IDisposable
         using (_frame = _recorder.EndRecording())
         {
             if (count > 1 && (long)_area.Width * _area.Height >= PixelsWorthSharing && Cover(target))
-                Parallel.For(0, count, _playStrip ??= PlayStrip);
+                PlayStrips();
             else
                 target.Canvas.DrawPicture(_frame);
         }
@@ -52,6 +53,18 @@ internal sealed class Bands(int count) : IDisposable
         foreach (var strip in _strips)
             strip.Dispose();
         _recorder.Dispose();
+        _stripsLeft.Dispose();
+    }
+
+    /// <summary>The first strip is played on the calling thread, the others on the pool's; nothing is allocated for it.</summary>
+    private void PlayStrips()
+    {
+        _helpers ??= [.. Enumerable.Range(1, count - 1).Select(index => new Strip(this, index))];
+        _stripsLeft.Reset(_helpers.Length);
+        foreach (var helper in _helpers)
+            ThreadPool.UnsafeQueueUserWorkItem(helper, preferLocal: false);
+        PlayStrip(0);
+        _stripsLeft.Wait();
     }
 
     private void PlayStrip(int index)
@@ -66,6 +79,21 @@ internal sealed class Bands(int count) : IDisposable
         canvas.ClipRect(strip);
         canvas.DrawPicture(_frame);
         canvas.Restore();
+    }
+
+    private sealed class Strip(Bands bands, int index) : IThreadPoolWorkItem
+    {
+        public void Execute()
+        {
+            try
+            {
+                bands.PlayStrip(index);
+            }
+            finally
+            {
+                bands._stripsLeft.Signal();
+            }
+        }
     }
 
     /// <returns>False for a target whose pixels can't be reached.</returns>

@@ -7,7 +7,7 @@ internal readonly record struct Cut(string Name, int Width, int Height, bool Cov
 
 /// <summary>
 /// Loads pictures on first use and keeps the most recent ones, ready cut, within a memory budget.
-/// Cuts are decoded beside the main thread, several at once, so that a new screen's pictures don't stall a frame.
+/// Cuts are decoded beside the main thread, one at a time, so that a new screen's pictures don't stall a frame.
 /// A missing or broken picture is logged once and draws nothing.
 /// </summary>
 public sealed class Pictures : IDisposable
