@@ -17,6 +17,7 @@ internal sealed class Bands(int count) : IDisposable
 
     // A canvas for each strip, over the same pixels: canvases can't be shared between threads, but pixels can.
     private SKSurface[] _strips = [];
+    private SKSurface? _targetSurface;
     private (nint Address, SKImageInfo Info, int RowBytes) _target;
     private SKPicture? _frame;
     private Strip[]? _helpers;
@@ -99,18 +100,21 @@ internal sealed class Bands(int count) : IDisposable
     /// <returns>False for a target whose pixels can't be reached.</returns>
     private bool Cover(SKSurface target)
     {
+        // A surface keeps its pixels for life.
+        if (ReferenceEquals(target, _targetSurface))
+            return _strips.Length > 0;
+
+        _targetSurface = target;
         using var pixels = target.PeekPixels();
-        if (pixels is null)
-            return false;
+        var now = pixels is null ? default : (Address: pixels.GetPixels(), pixels.Info, pixels.RowBytes);
+        if (now != _target)
+        {
+            foreach (var strip in _strips)
+                strip.Dispose();
+            _target = now;
+            _strips = pixels is null ? [] : [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(now.Info, now.Address, now.RowBytes))];
+        }
 
-        var now = (pixels.GetPixels(), pixels.Info, pixels.RowBytes);
-        if (now == _target)
-            return true;
-
-        foreach (var strip in _strips)
-            strip.Dispose();
-        _target = now;
-        _strips = [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(now.Info, now.Item1, now.RowBytes))];
-        return true;
+        return _strips.Length > 0;
     }
 }

@@ -103,12 +103,17 @@ public sealed class Pictures : IDisposable
             return null;
 
         Missed++;
-        var (wanted, added) = (cut, _added.GetValueOrDefault(cut.Name));
-        var enlarged = cut.Width > native.X || cut.Height > native.Y;
-        var making = _makers.StartNew(() => Make(wanted, added, enlarged));
+        Order(cut, enlarged: cut.Width > native.X || cut.Height > native.Y);
+        return null;
+    }
+
+    /// <summary>Has a cut made beside the main thread. Apart from <see cref="Get"/>, whose every call would otherwise allocate the lambda's captures.</summary>
+    private void Order(Cut cut, bool enlarged)
+    {
+        var added = _added.GetValueOrDefault(cut.Name);
+        var making = _makers.StartNew(() => Make(cut, added, enlarged));
         _coming[cut] = making;
         making.ContinueWith(_ => _post(() => Receive(TimeSpan.Zero)), TaskScheduler.Default);
-        return null;
     }
 
     /// <summary>Takes in the cuts that are ready, after waiting up to a time for the rest.</summary>
