@@ -7,6 +7,9 @@ internal static partial class Memory
 {
     private const string SceneName = "standard";
     private const int MoreRounds = 10;
+
+    /// <summary>The memory in use wavers by some MiB from round to round, so each end is the median of so many rounds.</summary>
+    private const int RoundsAtEachEnd = 3;
     private const double MiB = 1 << 20;
 
     /// <summary>The real game is played to its end, which takes as long as it would take a player who knows every answer.</summary>
@@ -20,12 +23,19 @@ internal static partial class Memory
         return [new Row("peak memory after playing a scene through", game.Running.Process.PeakWorkingSet64 / MiB, 110, "MiB", "resident")];
     }
 
-    /// <summary>In a window this would take twenty minutes. Caches settle a little differently each round, so 1 MiB counts as none.</summary>
+    /// <summary>
+    /// In a window this would take twenty minutes. Caches settle a little differently each round, so 1 MiB counts as none.
+    /// The pictures kept for reuse are left out: they keep within their budget, but which of them fill it varies.
+    /// </summary>
     public static IEnumerable<Row> MeasureGrowth()
     {
         using var drawn = new DrawnGame(new GameSetup(SceneName), WindowSize.Usual, Clock.Wall) { Stride = 6 };
-        var inUse = Enumerable.Range(0, 1 + MoreRounds).Select(_ => PlayRound(drawn)).ToList();
-        return [new Row("growth over ten more rounds", (inUse[^1] - inUse[0]) / MiB, 1, "MiB", "managed and native heap")];
+        var inUse = Enumerable.Range(0, RoundsAtEachEnd + MoreRounds).Select(_ => (double)PlayRound(drawn)).ToList();
+        var growth = inUse[^RoundsAtEachEnd..].Median() - inUse[..RoundsAtEachEnd].Median();
+        return
+        [
+            new Row("growth over ten more rounds", growth / MiB, 1, "MiB", $"managed and native heap, the pictures kept for reuse aside; medians of {RoundsAtEachEnd} rounds"),
+        ];
     }
 
     /// <returns>The bytes in use afterwards.</returns>
@@ -41,7 +51,7 @@ internal static partial class Memory
         game.Audio.Voices.Clear();
         game.Storage.Writes.Clear();
         var (managed, native) = (GC.GetTotalMemory(forceFullCollection: true), mallinfo2());
-        return managed + native.Mapped + native.Allocated;
+        return managed + native.Mapped + native.Allocated - game.Scene.Pictures.Bytes;
     }
 
     [LibraryImport("libc")]

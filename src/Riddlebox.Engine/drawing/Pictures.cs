@@ -41,8 +41,8 @@ public sealed class Pictures : IDisposable
     /// <summary>How many times a cut was asked for that wasn't made yet; it only grows.</summary>
     internal long Missed { get; private set; }
 
-    /// <summary>The memory that the cuts take.</summary>
-    internal long Bytes { get; private set; }
+    /// <summary>The memory that the cuts take. It stays within a budget, but which cuts fill it depends on what came when.</summary>
+    public long Bytes { get; private set; }
 
     /// <summary>A picture's size in its own pixels; null when there is no such picture.</summary>
     public Vector2? SizeOf(string? name)
