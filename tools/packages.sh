@@ -4,6 +4,9 @@
 # The font, Skia's way to find it, and the libraries that SDL loads for a window and for sound.
 game_packages=(fonts-mplus fontconfig libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libpulse0)
 
+# Publishing on Linux compiles the game to machine code, which a C compiler links.
+publish_packages=(gcc libc6-dev)
+
 # Installs those of the given packages that are missing.
 install_missing() {
   command -v apt-get >/dev/null || return 0

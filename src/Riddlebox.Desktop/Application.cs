@@ -25,34 +25,40 @@ internal static class Application
 
     private static void Play(ContentFolder content, Options options, Log log)
     {
-        // These need no window, and together they take longer than opening one.
-        var sceneFile = Task.Run(() => GameHost.ReadScene(content));
+        // A game that starts only in part must not go on to write its save file.
+        log.IsFatal = exception => exception is SceneFileException;
+
+        // SDL opens the window on this thread. Reading the scene and waking it take longer, so they are done beside it, and first.
+        var mixer = new Mixer(new SoundLibrary(content, log).Get);
+        using var storage = new Beside<DataFolder>(() => new DataFolder(Path.Combine(options.DataDir ?? DataFolder.DefaultParent, options.Scene)));
+        using var launched = new Beside<Scene>(() =>
+        {
+            var file = GameHost.ReadScene(content);
+            return new GameHost
+            {
+                Content = content,
+                Storage = storage.Value,
+                Http = new DesktopHttp(content),
+                Audio = mixer,
+                Device = new DesktopDevice(() => options.RemoteUrl ?? EditorSettingData.Load().REMOTE_URL ?? "", Display.OpenInBrowser, log),
+                CopyToClipboard = Display.CopyToClipboard,
+                Log = log,
+                Random = new Random(),
+                RemoteUrl = options.RemoteUrl,
+            }.Launch(file);
+        });
         var hasFont = Task.Run(() => Fonts.HasJapanese);
         Task.Run(WarmUpJson);
 
+        // Of what can't be had, the first in this order is named, whichever was found out first.
         using var signals = new QuitSignals();
         using var display = new Display();
-        using var storage = new DataFolder(Path.Combine(options.DataDir ?? DataFolder.DefaultParent, options.Scene));
+        _ = storage.Value;
         using var window = new GameWindow(display);
         if (!hasFont.GetAwaiter().GetResult())
             throw new CannotRunException("there is no Japanese font; install one, such as M PLUS 2 (on Debian: fonts-mplus)");
 
-        // A game that starts only in part must not go on to write its save file.
-        log.IsFatal = exception => exception is SceneFileException;
-        var mixer = new Mixer(new SoundLibrary(content, log).Get);
-        using var scene = new GameHost
-        {
-            Content = content,
-            Storage = storage,
-            Http = new DesktopHttp(content),
-            Audio = mixer,
-            Device = new DesktopDevice(() => options.RemoteUrl ?? EditorSettingData.Load().REMOTE_URL ?? "", display.OpenInBrowser, log),
-            CopyToClipboard = display.CopyToClipboard,
-            Log = log,
-            Random = new Random(),
-            RemoteUrl = options.RemoteUrl,
-        }.Launch(sceneFile.GetAwaiter().GetResult());
-
+        var scene = launched.Value;
         using var renderer = new Renderer(scene) { KeepsFrame = true };
         scene.Step(() =>
         {

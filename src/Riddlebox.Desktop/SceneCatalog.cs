@@ -12,7 +12,8 @@ public sealed class SceneCatalog(string contentRoot)
         .. Directory.GetDirectories(Scenes)
             .Where(folder => File.Exists(Path.Combine(folder, SceneFileName)))
             .Select(folder => Path.GetFileName(folder))
-            .Order(),
+            // By their characters: the names are plain, and setting up a culture's order takes longer than all the rest.
+            .Order(StringComparer.Ordinal),
     ];
 
     /// <summary>Where a scene's files are looked up: its own folder first.</summary>

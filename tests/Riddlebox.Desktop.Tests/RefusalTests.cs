@@ -22,6 +22,23 @@ public class RefusalTests : ExecutableTest
     }
 
     [LinuxFact]
+    public void Of_two_things_missing_the_display_is_named_before_the_data_folder()
+    {
+        File.WriteAllText(Temp["data"], "a file is in the way");
+
+        AssertRefuses(Start("standard", ("DISPLAY", null)), "there is no display");
+    }
+
+    [LinuxFact]
+    public void Of_two_things_missing_the_data_folder_is_named_before_the_scene()
+    {
+        InstallScene("broken", "<Scene><Nonsense name='x'/></Scene>");
+        File.WriteAllText(Temp["data"], "a file is in the way");
+
+        AssertRefuses(Start("broken"), "can't be written");
+    }
+
+    [LinuxFact]
     public void A_second_copy_of_a_scene_but_not_another_scene()
     {
         var first = Start();

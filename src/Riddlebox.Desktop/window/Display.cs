@@ -45,9 +45,9 @@ internal sealed class Display : IDisposable
     /// <summary>How much larger than usual the player has asked things to be.</summary>
     public float ContentScale => Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
 
-    public void CopyToClipboard(string text) => SDL_SetClipboardText(text);
+    public static void CopyToClipboard(string text) => SDL_SetClipboardText(text);
 
-    public bool OpenInBrowser(string url) => SDL_OpenURL(url);
+    public static bool OpenInBrowser(string url) => SDL_OpenURL(url);
 
     public void Dispose() => SDL_Quit();
 
