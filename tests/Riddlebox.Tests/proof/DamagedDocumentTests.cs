@@ -70,7 +70,7 @@ public class DamagedDocumentTests(ITestOutputHelper output)
         using var restarted = game.Restart().Wait(4);
     }
 
-    private static Document Damage(byte[] whole, Random random)
+    internal static Document Damage(byte[] whole, Random random)
     {
         if (random.Next(20) == 0)
             return new Document(whole[..random.Next(whole.Length)]);
