@@ -33,6 +33,8 @@ public sealed class PointerTests : IDisposable
     [InlineData("""<Node name="top" box="0 0 10 10"><Target name="child" box="0 0 100 100"/></Node>""", "child")]
     [InlineData("""<Clip name="top" box="0 0 10 10"><Target name="child" box="0 0 100 100"/></Clip>""", "below")]
     [InlineData("""<Blocker name="top" box="0 3000 10 10" everywhere="true"/>""", "top")]
+    [InlineData("""<Clip name="top" box="0 0 300 300"><Node name="n" box="0 0 10 10"><Target name="child" box="0 0 100 100"/></Node></Clip>""", "child")]
+    [InlineData("""<Clip name="top" box="0 0 300 300"><Node name="n" box="400 0 10 10"><Target name="child" box="-310 0 100 100"/></Node></Clip>""", "below")]
     public void The_topmost_target_under_the_pointer_gets_it(string above, string reached)
     {
         _rig.Start("""<Target name="below"/>""" + above);
