@@ -199,7 +199,7 @@ public sealed partial class Node
             return;
 
         IsLive = live;
-        Scene.NeedsDraw = true;
+        Scene.Redraw(this);
         Scene.Switched = true;
         Parent?.ChildVersion += 1;
 

@@ -71,8 +71,15 @@ public sealed class Scene : IDisposable
         {
             WhollyDamaged = value;
             _damaged.Clear();
+            FirstChanged = value ? 0 : int.MaxValue;
         }
     }
+
+    /// <summary>
+    /// Of the root's children, in drawing order, the first beneath which something changed since the last frame;
+    /// 0 when that isn't known. All drawn before it is as it was.
+    /// </summary>
+    internal int FirstChanged { get; private set; }
 
     /// <summary>Whether the next frame must be drawn whole, rather than only where <see cref="Damaged"/> nodes are and were.</summary>
     internal bool WhollyDamaged { get; private set; } = true;
@@ -93,15 +100,32 @@ public sealed class Scene : IDisposable
 
     public void MakeCurrent() => t_current = this;
 
+    /// <summary>Has the whole screen drawn again, for a change beneath a node.</summary>
+    internal void Redraw(Node node)
+    {
+        (WhollyDamaged, FirstChanged) = (true, Math.Min(FirstChanged, TopIndexOf(node)));
+        _damaged.Clear();
+    }
+
     /// <summary>Notes a node whose looks have changed, or whose place or size.</summary>
     internal void Damage(Node node)
     {
+        FirstChanged = Math.Min(FirstChanged, TopIndexOf(node));
         if (WhollyDamaged)
             return;
         if (_damaged.Count == MostDamaged)
             WhollyDamaged = true;
         else if (!_damaged.Contains(node))
             _damaged.Add(node);
+    }
+
+    /// <summary>Where the root's child that holds a node stands among the root's children; 0 for the root itself.</summary>
+    private int TopIndexOf(Node node)
+    {
+        var top = node;
+        while (top.Parent is { } parent && parent != Root)
+            top = parent;
+        return top == Root ? 0 : Math.Max(0, Root.ChildList.IndexOf(top));
     }
 
     /// <summary>Builds the nodes of a scene file. They sleep until <see cref="Begin"/>.</summary>

@@ -56,7 +56,7 @@ public sealed class ParticleEmitter : Graphic, IUpdatable
             _particles = [];
 
         // Particles fly beyond their node.
-        Scene.NeedsDraw = true;
+        Scene.Redraw(Node);
     }
 
     internal override void Draw(in Brush brush)

@@ -19,8 +19,10 @@ public sealed class Renderer(Scene scene) : IDisposable
     private Bands? _bands;
     private SKCanvas _canvas = null!;
     private Matrix3x2 _screenToDevice;
+    private readonly Backdrop _backdrop = new();
     private SKRectI _viewport;
     private long _heldSince;
+    private int _lastFirstChanged = -1;
 
     /// <summary>
     /// How long the live game holds back frames that would show a picture not made yet where nodes were switched on. The window
@@ -42,7 +44,11 @@ public sealed class Renderer(Scene scene) : IDisposable
     public bool KeepsFrame { get; set; }
 
     /// <summary>The canvas has lost what it held, so the next frame is drawn whole.</summary>
-    public void Forget() => _viewport = SKRectI.Empty;
+    public void Forget()
+    {
+        _viewport = SKRectI.Empty;
+        _backdrop.Drop();
+    }
 
     /// <summary>Draws the screen into a part of a surface, given in device pixels.</summary>
     /// <returns>The device pixels that were drawn: the whole viewport, a part of it, or none.</returns>
@@ -61,17 +67,21 @@ public sealed class Renderer(Scene scene) : IDisposable
         _screenToDevice = new Matrix3x2(
             (float)viewport.Width / Screen.Width, 0, 0, (float)-viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
         var area = KeepsFrame && viewport == _viewport && !scene.WhollyDamaged ? DamagedArea(viewport) : viewport;
+        var firstChanged = scene.FirstChanged;
         _viewport = viewport;
         scene.NeedsDraw = false;
         if (area.IsEmpty)
             return SKRectI.Empty;
 
         _bands ??= new Bands(Threads);
+        var missed = scene.Pictures.Missed;
+        var backdrop = KeepsFrame ? BackdropFor(firstChanged, viewport) : null;
         _canvas = _bands.Record(area);
         _canvas.ClipRect(area);
         _canvas.Clear(SKColors.Black);
-        var missed = scene.Pictures.Missed;
-        DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1);
+        if (backdrop is not null)
+            _canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, null);
+        DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1, firstChild: backdrop is null ? 0 : _backdrop.Under.Length);
         if (mayHold && scene.Switched && scene.Pictures.Missed > missed && HoldsBack())
         {
             // What was drawn never reaches the screen, so the next frame is drawn whole.
@@ -83,6 +93,52 @@ public sealed class Renderer(Scene scene) : IDisposable
         (_heldSince, scene.Switched) = (0, false);
         _bands.Play(target);
         return area;
+    }
+
+    /// <summary>
+    /// The root's first children as last drawn, when none of them has changed: a fade, a dialog sliding in or confetti then
+    /// draws only what lies above them. A backdrop is made once the same children have stood still for two frames.
+    /// </summary>
+    private SKImage? BackdropFor(int firstChanged, SKRectI viewport)
+    {
+        var children = scene.Root.ChildList;
+        if (_backdrop.Viewport != viewport || firstChanged < _backdrop.Under.Length || !_backdrop.Lies(children))
+            _backdrop.Drop();
+
+        var still = Math.Min(firstChanged, children.Count);
+        var steady = still == _lastFirstChanged;
+        _lastFirstChanged = still;
+        if (_backdrop.Image is null && steady && Shows(children, still))
+            MakeBackdrop(still, viewport);
+        return _backdrop.Image;
+    }
+
+    private static bool Shows(List<Node> children, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (children[i].IsLive && !children[i].Drawn.IsEmpty)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws the root's first children into the backdrop, unless a picture of theirs isn't made yet.</summary>
+    private void MakeBackdrop(int count, SKRectI viewport)
+    {
+        var missed = scene.Pictures.Missed;
+        _canvas = _bands!.Record(viewport);
+        _canvas.Clear(SKColors.Black);
+        DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, Node.WholeScreen, opacity: 1, lastChild: count);
+        if (scene.Pictures.Missed > missed)
+        {
+            _bands.Discard();
+            return;
+        }
+
+        _bands.Play(_backdrop.Surface(viewport));
+        _backdrop.Keep([.. scene.Root.ChildList[..count]], viewport);
     }
 
     private bool HoldsBack()
@@ -193,12 +249,16 @@ public sealed class Renderer(Scene scene) : IDisposable
 
     public void Dispose()
     {
+        _backdrop.Dispose();
         _paint.Dispose();
         _bands?.Dispose();
     }
 
     /// <returns>Where the node and all beneath it have been drawn, now or, outside the visible part, before.</returns>
-    private Rect DrawNode(Node node, in Rect parent, in Matrix3x2 parentToScreen, Rect visible, float opacity)
+    /// <param name="firstChild">Children before this one are taken as drawn, and so is the node's own graphic.</param>
+    /// <param name="lastChild">Children from this one on are left out.</param>
+    private Rect DrawNode(
+        Node node, in Rect parent, in Matrix3x2 parentToScreen, Rect visible, float opacity, int firstChild = 0, int lastChild = int.MaxValue)
     {
         if (!node.IsLive || node.Scale.X == 0 || node.Scale.Y == 0)
             return node.Drawn = default;
@@ -215,7 +275,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         opacity *= node.Get<CanvasGroup>()?.Alpha ?? 1;
         foreach (var component in node.Components)
         {
-            if (component is Graphic { IsRunning: true } graphic && opacity * graphic.Alpha > 0)
+            if (firstChild == 0 && component is Graphic { IsRunning: true } graphic && opacity * graphic.Alpha > 0)
             {
                 Enter(rect, toScreen);
                 graphic.Draw(new Brush(_canvas, _paint, rect.Size, opacity * graphic.Alpha, _screenToDevice.M11));
@@ -231,8 +291,8 @@ public sealed class Renderer(Scene scene) : IDisposable
             visible = visible.Intersect(onScreen);
         }
 
-        foreach (var child in node.ChildList)
-            bounds = bounds.Union(DrawNode(child, rect, toScreen, visible, opacity));
+        for (var i = firstChild; i < Math.Min(lastChild, node.ChildList.Count); i++)
+            bounds = bounds.Union(DrawNode(node.ChildList[i], rect, toScreen, visible, opacity));
         if (clips)
             _canvas.Restore();
         return node.Drawn = bounds;
