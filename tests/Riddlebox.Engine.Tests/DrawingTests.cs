@@ -47,6 +47,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_capture_between_two_frames_leaves_the_window_to_clear_what_moved()
+    {
+        _rig.Start("""<Shape name="a" box="0 0 100 100" color="#FF0000"/>""");
+        using var window = SKSurface.Create(new SKImageInfo(75, 133));
+        using var renderer = new Renderer(_rig.Scene) { KeepsFrame = true };
+        renderer.Draw(window, SKRectI.Create(75, 133));
+
+        _rig["a"].AnchoredPosition += new Vector2(300, 0);
+        Renderer.Capture(_rig.Scene, _rig["a"].ScreenRect);
+        Assert.True(_rig.Scene.NeedsDraw);
+        renderer.Draw(window, SKRectI.Create(75, 133));
+
+        using var shown = window.Snapshot();
+        using var pixels = SKBitmap.FromImage(shown);
+        Assert.Equal([Black, Red], [pixels.GetPixel(5, 5), pixels.GetPixel(35, 5)]);
+    }
+
+    [Fact]
     public void The_screen_fills_its_viewport_and_nothing_spills_out()
     {
         _rig.Start("""<Shape name="a" inset="-100"/><Shape name="b" box="0 0 100 100" color="#FF0000"/>""");

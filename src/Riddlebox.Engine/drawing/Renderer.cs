@@ -43,6 +43,12 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>The canvas keeps what was drawn into it, so that a frame need only be drawn again where something changed.</summary>
     public bool KeepsFrame { get; set; }
 
+    /// <summary>
+    /// It draws apart from the frames of the window, and so leaves the scene's record of what changed, and of where nodes were
+    /// drawn, to them.
+    /// </summary>
+    private bool DrawsApart { get; init; }
+
     /// <summary>The canvas has lost what it held, so the next frame is drawn whole.</summary>
     public void Forget()
     {
@@ -69,7 +75,8 @@ public sealed class Renderer(Scene scene) : IDisposable
         var area = KeepsFrame && viewport == _viewport && !scene.WhollyDamaged ? DamagedArea(viewport) : viewport;
         var firstChanged = scene.FirstChanged;
         _viewport = viewport;
-        scene.NeedsDraw = false;
+        if (!DrawsApart)
+            scene.NeedsDraw = false;
         if (area.IsEmpty)
             return SKRectI.Empty;
 
@@ -82,7 +89,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         if (backdrop is not null)
             _canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, null);
         DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1, firstChild: backdrop is null ? 0 : _backdrop.Under.Length);
-        if (mayHold && scene.Switched && scene.Pictures.Missed > missed && HoldsBack())
+        if (mayHold && !DrawsApart && scene.Switched && scene.Pictures.Missed > missed && HoldsBack())
         {
             // What was drawn never reaches the screen, so the next frame is drawn whole.
             _bands.Discard();
@@ -90,7 +97,9 @@ public sealed class Renderer(Scene scene) : IDisposable
             return SKRectI.Empty;
         }
 
-        (_heldSince, scene.Switched) = (0, false);
+        _heldSince = 0;
+        if (!DrawsApart)
+            scene.Switched = false;
         _bands.Play(target);
         return area;
     }
@@ -240,11 +249,9 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>Draws a part of the screen apart from the frames of the window, which it leaves as they were.</summary>
     private static void DrawApart(Scene scene, Rect area, SKSurface surface, TimeSpan pictureWait)
     {
-        using var renderer = new Renderer(scene) { PictureWait = pictureWait };
-        var (needsDraw, switched) = (scene.NeedsDraw, scene.Switched);
+        using var renderer = new Renderer(scene) { PictureWait = pictureWait, DrawsApart = true };
         surface.Canvas.Clear(SKColors.Black);
         renderer.Draw(surface, SKRectI.Create(-(int)area.Min.X, (int)area.Max.Y - Screen.Height, Screen.Width, Screen.Height));
-        (scene.NeedsDraw, scene.Switched) = (needsDraw, switched);
     }
 
     public void Dispose()
@@ -261,7 +268,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         Node node, in Rect parent, in Matrix3x2 parentToScreen, Rect visible, float opacity, int firstChild = 0, int lastChild = int.MaxValue)
     {
         if (!node.IsLive || node.Scale.X == 0 || node.Scale.Y == 0)
-            return node.Drawn = default;
+            return Drew(node, default);
 
         var (rect, toScreen) = (node.RectWithin(parent), node.ToParent(parent) * parentToScreen);
         var onScreen = rect.Transform(toScreen);
@@ -295,8 +302,11 @@ public sealed class Renderer(Scene scene) : IDisposable
             bounds = bounds.Union(DrawNode(node.ChildList[i], rect, toScreen, visible, opacity));
         if (clips)
             _canvas.Restore();
-        return node.Drawn = bounds;
+        return Drew(node, bounds);
     }
+
+    /// <summary>Notes where a node was drawn, for the frames of the window only: the next of them clears it from there.</summary>
+    private Rect Drew(Node node, Rect bounds) => DrawsApart ? bounds : node.Drawn = bounds;
 
     private void Enter(in Rect rect, in Matrix3x2 toScreen)
     {
