@@ -64,6 +64,28 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal([Black, Red], [pixels.GetPixel(5, 5), pixels.GetPixel(35, 5)]);
     }
 
+    [Theory]
+    [InlineData(true, true)] // made beside the main thread first
+    [InlineData(false, false)] // a text that changes in place, as a count does, goes on at once
+    public void A_live_frame_that_is_the_first_to_show_a_text_where_nodes_came_is_held_back_while_its_letters_are_made(
+        bool switched, bool heldBack)
+    {
+        _rig.Start("""<Label name="t" box="0 0 300 100" fontSize="80" text="■"/>""");
+        using var bitmap = new SKBitmap(Screen.Width, Screen.Height);
+        using var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        using var renderer = new Renderer(_rig.Scene) { PictureWait = TimeSpan.FromSeconds(60), KeepsFrame = true };
+        Assert.True(SpinWait.SpinUntil(() => !renderer.Draw(surface, bitmap.Info.Rect).IsEmpty, TimeSpan.FromSeconds(10)));
+        _rig["t"].Active = !switched;
+        _rig["t"].Active = true;
+        _rig["t"].Get<Label>()!.Text = "■ ■";
+        surface.Canvas.Clear(Blue);
+
+        Assert.Equal(heldBack, renderer.Draw(surface, bitmap.Info.Rect).IsEmpty);
+        Assert.True(SpinWait.SpinUntil(() => bitmap.GetPixel(150, 50) != Blue || !renderer.Draw(surface, bitmap.Info.Rect).IsEmpty, TimeSpan.FromSeconds(10)));
+        Assert.Equal(White, bitmap.GetPixel(90, 50));
+        Assert.False(_rig.Scene.NeedsDraw);
+    }
+
     [Fact]
     public void The_screen_fills_its_viewport_and_nothing_spills_out()
     {

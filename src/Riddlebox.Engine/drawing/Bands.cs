@@ -6,6 +6,8 @@ namespace Riddlebox.Engine;
 /// Records a frame, and then plays it into the target or throws it away. A large area is played from several threads at once,
 /// each into its own strip of rows: Skia draws on the CPU, and a whole frame would otherwise take one core several milliseconds.
 /// The strips lie where they lie in every frame, since Skia smooths an edge that a strip cuts a little apart.
+/// A frame can also be rehearsed: played on another thread into pixels that are never shown, so that the letters that it is
+/// the first to show are made there, and the frame drawn again after it takes its usual time.
 /// </summary>
 internal sealed class Bands(int count) : IDisposable
 {
@@ -22,6 +24,7 @@ internal sealed class Bands(int count) : IDisposable
     private SKPicture? _frame;
     private Strip[]? _helpers;
     private SKRectI _area;
+    private Rehearsal? _rehearsal;
 
     /// <summary>Beyond four, the strips gain little: they wait on the memory more than on each other.</summary>
     public static int Usual { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -33,12 +36,31 @@ internal sealed class Bands(int count) : IDisposable
         return _recorder.BeginRecording(area);
     }
 
-    public void Discard() => _recorder.EndRecording().Dispose();
+    public void Discard() => Finish().Dispose();
+
+    /// <summary>What was recorded, for the caller to keep.</summary>
+    public SKPicture Finish() => _recorder.EndRecording();
+
+    /// <summary>Whether a frame is still being rehearsed.</summary>
+    public bool Rehearsing => _rehearsal?.IsOn == true;
+
+    /// <summary>Plays what was recorded on another thread, into pixels of its own, unless a rehearsal is still on.</summary>
+    public void Rehearse()
+    {
+        var frame = Finish();
+        if (Rehearsing)
+        {
+            frame.Dispose();
+            return;
+        }
+
+        (_rehearsal ??= new Rehearsal()).Start(frame, _area);
+    }
 
     /// <summary>Plays what was recorded into the target, and returns once all of it is drawn.</summary>
     public void Play(SKSurface target)
     {
-        using (_frame = _recorder.EndRecording())
+        using (_frame = Finish())
         {
             if (count > 1 && (long)_area.Width * _area.Height >= PixelsWorthSharing && Cover(target))
                 PlayStrips();
@@ -51,6 +73,7 @@ internal sealed class Bands(int count) : IDisposable
 
     public void Dispose()
     {
+        _rehearsal?.Dispose();
         foreach (var strip in _strips)
             strip.Dispose();
         _recorder.Dispose();
@@ -94,6 +117,53 @@ internal sealed class Bands(int count) : IDisposable
             {
                 bands._stripsLeft.Signal();
             }
+        }
+    }
+
+    /// <summary>A frame played apart. Its pixels are kept for the next one, while the window keeps its size.</summary>
+    private sealed class Rehearsal : IThreadPoolWorkItem, IDisposable
+    {
+        private readonly ManualResetEventSlim _done = new(initialState: true);
+        private SKSurface? _pixels;
+        private SKSizeI _size;
+        private SKPicture? _frame;
+
+        public bool IsOn => !_done.IsSet;
+
+        public void Start(SKPicture frame, SKRectI area)
+        {
+            // From the canvas's corner, so that every letter lands where it would in the window and is made at that size.
+            if (_pixels is null || _size.Width < area.Right || _size.Height < area.Bottom)
+            {
+                _pixels?.Dispose();
+                _size = new SKSizeI(area.Right, area.Bottom);
+                _pixels = SKSurface.Create(new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+            }
+
+            _frame = frame;
+            _done.Reset();
+            ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
+        public void Execute()
+        {
+            try
+            {
+                _pixels!.Canvas.DrawPicture(_frame);
+            }
+            finally
+            {
+                _frame!.Dispose();
+                _frame = null;
+                _done.Set();
+            }
+        }
+
+        public void Dispose()
+        {
+            _done.Wait();
+            _pixels?.Dispose();
+            _done.Dispose();
         }
     }
 

@@ -11,6 +11,9 @@ public sealed class Image : Graphic
     /// <summary>The side of a mosaic tile, in screen pixels, at the full effect.</summary>
     private const float LargestTile = 18;
 
+    /// <summary>Finer tiles, in device pixels, would look all but sharp, and they would cost the most to make.</summary>
+    private const float SmallestTile = 2;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // The mosaic samples halvings of the picture, made once, so that a frame of the effect needn't average the whole picture again.
@@ -56,7 +59,7 @@ public sealed class Image : Graphic
         canvas.Save();
         if (FillAmount < 1)
             canvas.ClipRect(area with { Bottom = area.Top + area.Height * FillAmount });
-        if (EffectAmount * LargestTile > 1)
+        if (EffectAmount * LargestTile * brush.ViewScale >= SmallestTile)
         {
             DrawMosaic(canvas, picture, area, paint);
         }

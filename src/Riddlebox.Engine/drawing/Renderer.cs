@@ -15,6 +15,12 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <summary>A change that covers more than this share of the screen has the whole of it drawn.</summary>
     private const float MostOfTheScreen = 0.6f;
 
+    /// <summary>
+    /// The letters made for drawing are kept up to this size. Skia's own 2 MiB hold too few kanji, in two weights with their
+    /// outlines, so a screen's letters were thrown away and made again.
+    /// </summary>
+    private const long LettersKept = 16 << 20;
+
     private readonly SKPaint _paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private Bands? _bands;
     private SKCanvas _canvas = null!;
@@ -23,11 +29,15 @@ public sealed class Renderer(Scene scene) : IDisposable
     private SKRectI _viewport;
     private long _heldSince;
     private int _lastFirstChanged = -1;
+    private SKPicture? _recorded;
+
+    static Renderer() => SKGraphics.SetFontCacheLimit(LettersKept);
 
     /// <summary>
-    /// How long the live game holds back frames that would show a picture not made yet where nodes were switched on. The window
-    /// keeps the frame before, so that a new screen or dialog comes whole rather than picture by picture; after this, a picture
-    /// that is slow to come follows. Elsewhere, as in a list that scrolls, frames go on and the pictures follow.
+    /// How long the live game holds back frames that would show a picture not made yet, or letters not drawn before, where nodes
+    /// were switched on. The window keeps the frame before, so that a new screen or dialog comes whole rather than picture by
+    /// picture, and in one frame's time; after this, a picture that is slow to come follows. Elsewhere, as in a list that
+    /// scrolls, frames go on and the pictures follow.
     /// </summary>
     public static TimeSpan LiveWait { get; } = TimeSpan.FromMilliseconds(100);
 
@@ -58,7 +68,10 @@ public sealed class Renderer(Scene scene) : IDisposable
 
     /// <summary>Draws the screen into a part of a surface, given in device pixels.</summary>
     /// <returns>The device pixels that were drawn: the whole viewport, a part of it, or none.</returns>
-    public SKRectI Draw(SKSurface target, SKRectI viewport)
+    public SKRectI Draw(SKSurface target, SKRectI viewport) => DrawInto(target, viewport);
+
+    /// <param name="target">Without one, the drawing is kept as <see cref="_recorded"/>.</param>
+    private SKRectI DrawInto(SKSurface? target, SKRectI viewport)
     {
         if (PictureWait != Timeout.InfiniteTimeSpan)
             return DrawOnce(target, viewport, mayHold: true);
@@ -68,7 +81,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         return scene.Pictures.AreComing && scene.Pictures.Receive(PictureWait) ? DrawOnce(target, viewport, mayHold: false) : drawn;
     }
 
-    private SKRectI DrawOnce(SKSurface target, SKRectI viewport, bool mayHold)
+    private SKRectI DrawOnce(SKSurface? target, SKRectI viewport, bool mayHold)
     {
         _screenToDevice = new Matrix3x2(
             (float)viewport.Width / Screen.Width, 0, 0, (float)-viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
@@ -81,7 +94,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             return SKRectI.Empty;
 
         _bands ??= new Bands(Threads);
-        var missed = scene.Pictures.Missed;
+        var (missed, texts) = (scene.Pictures.Missed, TextLayout.Built);
         var backdrop = KeepsFrame ? BackdropFor(firstChanged, viewport) : null;
         _canvas = _bands.Record(area);
         _canvas.ClipRect(area);
@@ -89,18 +102,36 @@ public sealed class Renderer(Scene scene) : IDisposable
         if (backdrop is not null)
             _canvas.DrawImage(backdrop, 0, 0, SKSamplingOptions.Default, null);
         DrawNode(scene.Root, Node.WholeScreen, Matrix3x2.Identity, ToScreen(area), opacity: 1, firstChild: backdrop is null ? 0 : _backdrop.Under.Length);
-        if (mayHold && !DrawsApart && scene.Switched && scene.Pictures.Missed > missed && HoldsBack())
+        if (mayHold && !DrawsApart && scene.Switched)
         {
-            // What was drawn never reaches the screen, so the next frame is drawn whole.
-            _bands.Discard();
-            scene.NeedsDraw = true;
-            return SKRectI.Empty;
+            // New letters are made once, the first time that they are drawn. A frame that is the first to show a text is held
+            // back once, while it is rehearsed, so that making them doesn't fall in one frame's time.
+            var newTexts = TextLayout.Built > texts && _heldSince == 0;
+            if ((newTexts || scene.Pictures.Missed > missed || _bands.Rehearsing) && HoldsBack())
+            {
+                // What was drawn never reaches the screen, so the next frame is drawn whole.
+                if (newTexts)
+                    _bands.Rehearse();
+                else
+                    _bands.Discard();
+                scene.NeedsDraw = true;
+                return SKRectI.Empty;
+            }
         }
 
         _heldSince = 0;
         if (!DrawsApart)
             scene.Switched = false;
-        _bands.Play(target);
+        if (target is null)
+        {
+            _recorded?.Dispose();
+            _recorded = _bands.Finish();
+        }
+        else
+        {
+            _bands.Play(target);
+        }
+
         return area;
     }
 
@@ -229,29 +260,25 @@ public sealed class Renderer(Scene scene) : IDisposable
     /// <param name="rgb565">Reduces the colours to 16 bits.</param>
     public static byte[] Capture(Scene scene, Rect area, bool rgb565 = false)
     {
-        var format = rgb565 ? SKColorType.Rgb565 : SKImageInfo.PlatformColorType;
-        using var surface = SKSurface.Create(new SKImageInfo((int)area.Size.X, (int)area.Size.Y, format, SKAlphaType.Opaque));
-        DrawApart(scene, area, surface, Timeout.InfiniteTimeSpan);
-
-        // Stored as its change from the pixel to its left, each row compresses in a third of the time, and smaller.
-        using var pixels = surface.PeekPixels();
-        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 1))!;
-        return png.ToArray();
+        using var snapshot = Snap(scene, area);
+        return snapshot.ToPng(rgb565);
     }
+
+    /// <summary>A part of the screen as it is now, once its pictures are in. Only its pixels are left to be drawn, on any thread.</summary>
+    /// <param name="area">In screen pixels.</param>
+    public static Snapshot Snap(Scene scene, Rect area) => new(DrawApart(scene, area, Timeout.InfiniteTimeSpan), area.Size);
 
     /// <summary>Asks for the pictures that a capture of the area would show now, without waiting, so that the capture needn't wait.</summary>
-    public static void Foresee(Scene scene, Rect area)
-    {
-        using var nowhere = SKSurface.CreateNull((int)area.Size.X, (int)area.Size.Y);
-        DrawApart(scene, area, nowhere, TimeSpan.Zero);
-    }
+    public static void Foresee(Scene scene, Rect area) => DrawApart(scene, area, TimeSpan.Zero)?.Dispose();
 
-    /// <summary>Draws a part of the screen apart from the frames of the window, which it leaves as they were.</summary>
-    private static void DrawApart(Scene scene, Rect area, SKSurface surface, TimeSpan pictureWait)
+    /// <summary>Records a part of the screen apart from the frames of the window, which it leaves as they were.</summary>
+    /// <returns>Null when there is nothing to draw.</returns>
+    private static SKPicture? DrawApart(Scene scene, Rect area, TimeSpan pictureWait)
     {
         using var renderer = new Renderer(scene) { PictureWait = pictureWait, DrawsApart = true };
-        surface.Canvas.Clear(SKColors.Black);
-        renderer.Draw(surface, SKRectI.Create(-(int)area.Min.X, (int)area.Max.Y - Screen.Height, Screen.Width, Screen.Height));
+        renderer.DrawInto(null, SKRectI.Create(-(int)area.Min.X, (int)area.Max.Y - Screen.Height, Screen.Width, Screen.Height));
+        (var recorded, renderer._recorded) = (renderer._recorded, null);
+        return recorded;
     }
 
     public void Dispose()
@@ -259,6 +286,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         _backdrop.Dispose();
         _paint.Dispose();
         _bands?.Dispose();
+        _recorded?.Dispose();
     }
 
     /// <returns>Where the node and all beneath it have been drawn, now or, outside the visible part, before.</returns>

@@ -45,6 +45,12 @@ internal sealed class TextLayout : IDisposable
 
     public float FontSize => _style.Size * _scale;
 
+    /// <summary>How many layouts have turned into glyph runs on this thread: the drawing of new texts counts them.</summary>
+    [ThreadStatic]
+    private static long t_built;
+
+    public static long Built => t_built;
+
     /// <summary>Stretches of one colour, from the text's top left corner.</summary>
     public List<(SKTextBlob Blob, Color? Color)> Runs => _runs ??= BuildRuns();
 
@@ -52,6 +58,7 @@ internal sealed class TextLayout : IDisposable
 
     private List<(SKTextBlob, Color?)> BuildRuns()
     {
+        t_built++;
         var runs = new List<(SKTextBlob, Color?)>();
         using var builder = new SKTextBlobBuilder();
         var top = 0f;

@@ -25,8 +25,8 @@ public static class ScreenShot
     /// <summary>Has the pictures that the capture would show made beforehand, as it is drawn apart from the window's frames.</summary>
     public static void Prepare(Scene scene) => Renderer.Foresee(scene, SquareOf(Screen.Width, Screen.Height));
 
-    /// <returns>Whether the file was written.</returns>
-    public static bool Take(Scene scene)
+    /// <summary>Captures the square as the screen shows it now. Its PNG is made on another thread, for <see cref="Store"/>.</summary>
+    public static Task<byte[]> Take(Scene scene)
     {
         var log = scene.Log;
         log.Info("Screen Width = " + Screen.Width);
@@ -34,8 +34,17 @@ public static class ScreenShot
         log.Info("Screen currentResolution Width = " + Screen.Width);
         log.Info("Screen currentResolution height = " + Screen.Height);
         log.Info($"### ScreenShot Path = {scene.Storage.Folder}/{FileName}");
-        return scene.Storage.TryWrite(FileName, Renderer.Capture(scene, SquareOf(Screen.Width, Screen.Height), rgb565: true), log);
+        var snapshot = Renderer.Snap(scene, SquareOf(Screen.Width, Screen.Height));
+        return Task.Run(() =>
+        {
+            using (snapshot)
+                return snapshot.ToPng(rgb565: true);
+        });
     }
+
+    /// <summary>Writes a capture, once it is made.</summary>
+    /// <returns>Whether the file was written.</returns>
+    public static bool Store(Scene scene, Task<byte[]> capture) => scene.Storage.TryWrite(FileName, capture.Result, scene.Log);
 
     /// <returns>The file as a sprite; null when it is missing or unreadable.</returns>
     public static string? Load(Scene scene)
