@@ -11,14 +11,15 @@ internal sealed class Backdrop : IDisposable
     private SKBitmap? _pixels;
     private SKSurface? _surface;
     private SKImage? _image;
+    private bool _drawn;
 
-    /// <summary>The children that it shows, in drawing order; none while it shows nothing.</summary>
+    /// <summary>The children that it shows or is being drawn with, in drawing order; none while it shows nothing.</summary>
     public Node[] Under { get; private set; } = [];
 
     public SKRectI Viewport { get; private set; }
 
-    /// <summary>Null while it shows nothing.</summary>
-    public SKImage? Image => Under.Length > 0 ? _image : null;
+    /// <summary>Null while it shows nothing, or is still being drawn.</summary>
+    public SKImage? Image => Under.Length > 0 && _drawn ? _image : null;
 
     /// <summary>Whether the root's first children are still the ones that it shows, in this order.</summary>
     public bool Lies(List<Node> children)
@@ -52,8 +53,11 @@ internal sealed class Backdrop : IDisposable
         return _surface!;
     }
 
-    /// <summary>What was drawn in the surface shows these children.</summary>
-    public void Keep(Node[] under, SKRectI viewport) => (Under, Viewport) = (under, viewport);
+    /// <summary>What is being drawn in the surface shows these children.</summary>
+    public void Keep(Node[] under, SKRectI viewport) => (Under, Viewport, _drawn) = (under, viewport, false);
+
+    /// <summary>The surface has been drawn in.</summary>
+    public void Arrive() => _drawn = true;
 
     public void Drop() => Under = [];
 

@@ -6,8 +6,8 @@ namespace Riddlebox.Engine;
 /// Records a frame, and then plays it into the target or throws it away. A large area is played from several threads at once,
 /// each into its own strip of rows: Skia draws on the CPU, and a whole frame would otherwise take one core several milliseconds.
 /// The strips lie where they lie in every frame, since Skia smooths an edge that a strip cuts a little apart.
-/// A frame can also be rehearsed: played on another thread into pixels that are never shown, so that the letters that it is
-/// the first to show are made there, and the frame drawn again after it takes its usual time.
+/// A recording can also be played on another thread: into pixels that are never shown, to rehearse a frame so that the
+/// letters that it is the first to show are made there, or into pixels that are kept for later frames.
 /// </summary>
 internal sealed class Bands(int count) : IDisposable
 {
@@ -24,7 +24,7 @@ internal sealed class Bands(int count) : IDisposable
     private SKPicture? _frame;
     private Strip[]? _helpers;
     private SKRectI _area;
-    private Rehearsal? _rehearsal;
+    private Apart? _apart;
 
     /// <summary>Beyond four, the strips gain little: they wait on the memory more than on each other.</summary>
     public static int Usual { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -41,20 +41,25 @@ internal sealed class Bands(int count) : IDisposable
     /// <summary>What was recorded, for the caller to keep.</summary>
     public SKPicture Finish() => _recorder.EndRecording();
 
-    /// <summary>Whether a frame is still being rehearsed.</summary>
-    public bool Rehearsing => _rehearsal?.IsOn == true;
+    /// <summary>Whether a recording is still being played on another thread.</summary>
+    public bool PlaysApart => _apart?.IsOn == true;
 
-    /// <summary>Plays what was recorded on another thread, into pixels of its own, unless a rehearsal is still on.</summary>
-    public void Rehearse()
+    /// <summary>
+    /// Plays what was recorded on another thread, into the target or else into pixels never shown, unless another recording
+    /// is still being played so. The target's pixels mustn't be touched until <see cref="PlaysApart"/> is false.
+    /// </summary>
+    /// <returns>False when the recording was thrown away.</returns>
+    public bool PlayApart(SKSurface? target = null)
     {
         var frame = Finish();
-        if (Rehearsing)
+        if (PlaysApart)
         {
             frame.Dispose();
-            return;
+            return false;
         }
 
-        (_rehearsal ??= new Rehearsal()).Start(frame, _area);
+        (_apart ??= new Apart()).Start(frame, target, _area);
+        return true;
     }
 
     /// <summary>Plays what was recorded into the target, and returns once all of it is drawn.</summary>
@@ -73,7 +78,7 @@ internal sealed class Bands(int count) : IDisposable
 
     public void Dispose()
     {
-        _rehearsal?.Dispose();
+        _apart?.Dispose();
         foreach (var strip in _strips)
             strip.Dispose();
         _recorder.Dispose();
@@ -120,26 +125,20 @@ internal sealed class Bands(int count) : IDisposable
         }
     }
 
-    /// <summary>A frame played apart. Its pixels are kept for the next one, while the window keeps its size.</summary>
-    private sealed class Rehearsal : IThreadPoolWorkItem, IDisposable
+    /// <summary>A recording played on another thread. The pixels that are never shown are kept for the next, while the window keeps its size.</summary>
+    private sealed class Apart : IThreadPoolWorkItem, IDisposable
     {
         private readonly ManualResetEventSlim _done = new(initialState: true);
-        private SKSurface? _pixels;
+        private SKSurface? _unseen;
         private SKSizeI _size;
+        private SKSurface? _target;
         private SKPicture? _frame;
 
         public bool IsOn => !_done.IsSet;
 
-        public void Start(SKPicture frame, SKRectI area)
+        public void Start(SKPicture frame, SKSurface? target, SKRectI area)
         {
-            // From the canvas's corner, so that every letter lands where it would in the window and is made at that size.
-            if (_pixels is null || _size.Width < area.Right || _size.Height < area.Bottom)
-            {
-                _pixels?.Dispose();
-                _size = new SKSizeI(area.Right, area.Bottom);
-                _pixels = SKSurface.Create(new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
-            }
-
+            _target = target ?? Unseen(area);
             _frame = frame;
             _done.Reset();
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -149,12 +148,12 @@ internal sealed class Bands(int count) : IDisposable
         {
             try
             {
-                _pixels!.Canvas.DrawPicture(_frame);
+                _target!.Canvas.DrawPicture(_frame);
             }
             finally
             {
                 _frame!.Dispose();
-                _frame = null;
+                (_frame, _target) = (null, null);
                 _done.Set();
             }
         }
@@ -162,8 +161,21 @@ internal sealed class Bands(int count) : IDisposable
         public void Dispose()
         {
             _done.Wait();
-            _pixels?.Dispose();
+            _unseen?.Dispose();
             _done.Dispose();
+        }
+
+        /// <summary>From the canvas's corner, so that every letter lands where it would in the window and is made at that size.</summary>
+        private SKSurface Unseen(SKRectI area)
+        {
+            if (_unseen is null || _size.Width < area.Right || _size.Height < area.Bottom)
+            {
+                _unseen?.Dispose();
+                _size = new SKSizeI(area.Right, area.Bottom);
+                _unseen = SKSurface.Create(new SKImageInfo(_size.Width, _size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+            }
+
+            return _unseen;
         }
     }
 

@@ -107,11 +107,11 @@ public sealed class Renderer(Scene scene) : IDisposable
             // New letters are made once, the first time that they are drawn. A frame that is the first to show a text is held
             // back once, while it is rehearsed, so that making them doesn't fall in one frame's time.
             var newTexts = TextLayout.Built > texts && _heldSince == 0;
-            if ((newTexts || scene.Pictures.Missed > missed || _bands.Rehearsing) && HoldsBack())
+            if ((newTexts || scene.Pictures.Missed > missed || _bands.PlaysApart) && HoldsBack())
             {
                 // What was drawn never reaches the screen, so the next frame is drawn whole.
                 if (newTexts)
-                    _bands.Rehearse();
+                    _bands.PlayApart();
                 else
                     _bands.Discard();
                 scene.NeedsDraw = true;
@@ -137,18 +137,21 @@ public sealed class Renderer(Scene scene) : IDisposable
 
     /// <summary>
     /// The root's first children as last drawn, when none of them has changed: a fade, a dialog sliding in or confetti then
-    /// draws only what lies above them. A backdrop is made once the same children have stood still for two frames.
+    /// draws only what lies above them. A backdrop is begun once the same children have stood still for two frames, and drawn
+    /// beside the main thread; the frames go on without it until it is done.
     /// </summary>
     private SKImage? BackdropFor(int firstChanged, SKRectI viewport)
     {
         var children = scene.Root.ChildList;
         if (_backdrop.Viewport != viewport || firstChanged < _backdrop.Under.Length || !_backdrop.Lies(children))
             _backdrop.Drop();
+        if (!_bands!.PlaysApart)
+            _backdrop.Arrive();
 
         var still = Math.Min(firstChanged, children.Count);
         var steady = still == _lastFirstChanged;
         _lastFirstChanged = still;
-        if (_backdrop.Image is null && steady && Shows(children, still))
+        if (_backdrop.Under.Length == 0 && steady && !_bands.PlaysApart && Shows(children, still))
             MakeBackdrop(still, viewport);
         return _backdrop.Image;
     }
@@ -164,7 +167,7 @@ public sealed class Renderer(Scene scene) : IDisposable
         return false;
     }
 
-    /// <summary>Draws the root's first children into the backdrop, unless a picture of theirs isn't made yet.</summary>
+    /// <summary>Begins to draw the root's first children into the backdrop, unless a picture of theirs isn't made yet.</summary>
     private void MakeBackdrop(int count, SKRectI viewport)
     {
         var missed = scene.Pictures.Missed;
@@ -177,7 +180,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             return;
         }
 
-        _bands.Play(_backdrop.Surface(viewport));
+        _bands.PlayApart(_backdrop.Surface(viewport));
         _backdrop.Keep([.. scene.Root.ChildList[..count]], viewport);
     }
 
@@ -283,9 +286,10 @@ public sealed class Renderer(Scene scene) : IDisposable
 
     public void Dispose()
     {
+        // The backdrop may still be drawn into beside the main thread, until the bands are done.
+        _bands?.Dispose();
         _backdrop.Dispose();
         _paint.Dispose();
-        _bands?.Dispose();
         _recorded?.Dispose();
     }
 
