@@ -14,6 +14,9 @@ public sealed class Image : Graphic
     /// <summary>Finer tiles, in device pixels, would look all but sharp, and they would cost the most to make.</summary>
     private const float SmallestTile = 2;
 
+    /// <summary>A halving with up to so many pixels to a tile, across, gives each tile its nearest pixel.</summary>
+    private const float NearEnough = 1.5f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     // The mosaic samples halvings of the picture, made once, so that a frame of the effect needn't average the whole picture again.
@@ -93,7 +96,12 @@ public sealed class Image : Graphic
         var tile = EffectAmount * LargestTile;
         var info = new SKImageInfo((int)MathF.Ceiling(area.Width / tile), (int)MathF.Ceiling(area.Height / tile));
         using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(HalvedFor(picture, picture.Width / (float)info.Width), info.Rect, Smooth);
+        var halving = HalvedFor(picture, picture.Width / (float)info.Width);
+
+        // A halving that has about a pixel for each tile is as good as averaged already, and taking its nearest pixel is
+        // quicker by far once the tiles are small and many.
+        var sampling = halving.Width < NearEnough * info.Width ? SKSamplingOptions.Default : Smooth;
+        surface.Canvas.DrawImage(halving, info.Rect, sampling);
         using var tiles = surface.Snapshot();
         canvas.DrawImage(tiles, area, SKSamplingOptions.Default, paint);
     }
