@@ -87,6 +87,22 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_scaled_text_is_drawn_at_the_nearest_of_its_sizes_around_its_middle()
+    {
+        var (snapped, exact, further) = (Text("1.51"), Text("1.5"), Text("1.53"));
+
+        Assert.Equal(exact, snapped);
+        Assert.NotEqual(exact, further);
+
+        static string Text(string scale)
+        {
+            using var rig = new Rig().Start($"""<Label name="a" box="200 200 200 100" fontSize="40" text="■■" scale="{scale}"/>""");
+            using var frame = rig.Frame();
+            return Convert.ToHexString(frame.Bytes);
+        }
+    }
+
+    [Fact]
     public void The_screen_fills_its_viewport_and_nothing_spills_out()
     {
         _rig.Start("""<Shape name="a" inset="-100"/><Shape name="b" box="0 0 100 100" color="#FF0000"/>""");

@@ -4,8 +4,9 @@ namespace Riddlebox.Engine;
 
 /// <summary>
 /// Records a frame, and then plays it into the target or throws it away. A large area is played from several threads at once,
-/// each into its own strip of rows: Skia draws on the CPU, and a whole frame would otherwise take one core several milliseconds.
-/// The strips lie where they lie in every frame, since Skia smooths an edge that a strip cuts a little apart.
+/// strip by strip of rows: Skia draws on the CPU, and a whole frame would otherwise take one core several milliseconds. The
+/// threads take the strips in turn, so that one that is slow to wake leaves its share to the others. The strips lie where
+/// they lie in every frame, since Skia smooths an edge that a strip cuts a little apart.
 /// A recording can also be played on another thread: into pixels that are never shown, to rehearse a frame so that the
 /// letters that it is the first to show are made there, or into pixels that are kept for later frames.
 /// </summary>
@@ -14,17 +15,23 @@ internal sealed class Bands(int count) : IDisposable
     /// <summary>Below this many pixels, handing the work over costs more than it saves.</summary>
     private const int PixelsWorthSharing = 100_000;
 
-    private readonly SKPictureRecorder _recorder = new();
-    private readonly CountdownEvent _stripsLeft = new(0);
+    /// <summary>How many strips the target is cut into.</summary>
+    private const int StripCount = 16;
 
-    // A canvas for each strip, over the same pixels: canvases can't be shared between threads, but pixels can.
-    private SKSurface[] _strips = [];
+    private readonly SKPictureRecorder _recorder = new();
+
+    // A canvas for each thread, over the same pixels: canvases can't be shared between threads, but pixels can.
+    private SKSurface[] _canvases = [];
     private SKSurface? _targetSurface;
     private (nint Address, SKImageInfo Info, int RowBytes) _target;
     private SKPicture? _frame;
-    private Strip[]? _helpers;
+    private Helper[]? _helpers;
     private SKRectI _area;
     private Apart? _apart;
+
+    // The strip to be taken next, and how many are not drawn yet.
+    private int _nextStrip = StripCount;
+    private int _stripsLeft;
 
     /// <summary>Beyond four, the strips gain little: they wait on the memory more than on each other.</summary>
     public static int Usual { get; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
@@ -79,49 +86,82 @@ internal sealed class Bands(int count) : IDisposable
     public void Dispose()
     {
         _apart?.Dispose();
-        foreach (var strip in _strips)
-            strip.Dispose();
+        foreach (var canvas in _canvases)
+            canvas.Dispose();
         _recorder.Dispose();
-        _stripsLeft.Dispose();
     }
 
-    /// <summary>The first strip is played on the calling thread, the others on the pool's; nothing is allocated for it.</summary>
+    /// <summary>
+    /// The calling thread takes strips along with helpers from the pool, and then waits for the last strip that a helper took.
+    /// A helper that comes after all strips are taken does nothing. Nothing is allocated for it.
+    /// </summary>
     private void PlayStrips()
     {
-        _helpers ??= [.. Enumerable.Range(1, count - 1).Select(index => new Strip(this, index))];
-        _stripsLeft.Reset(_helpers.Length);
+        _helpers ??= [.. Enumerable.Range(1, count - 1).Select(index => new Helper(this, index))];
+
+        // The frame is set before the strips are open to be taken.
+        Volatile.Write(ref _stripsLeft, StripCount);
+        Volatile.Write(ref _nextStrip, 0);
         foreach (var helper in _helpers)
-            ThreadPool.UnsafeQueueUserWorkItem(helper, preferLocal: false);
-        PlayStrip(0);
-        _stripsLeft.Wait();
+            helper.Call();
+        TakeStrips(thread: 0);
+
+        // Not for long: the others are each drawing a strip at most. Waking from a sleep would take longer.
+        var spin = new SpinWait();
+        while (Volatile.Read(ref _stripsLeft) > 0)
+            spin.SpinOnce(sleep1Threshold: -1);
     }
 
-    private void PlayStrip(int index)
+    /// <summary>The thread's canvas is only looked at once it has a strip: until then, the window may have been resized.</summary>
+    private void TakeStrips(int thread)
     {
-        var rows = (_target.Info.Height + count - 1) / count;
+        for (var strip = Interlocked.Increment(ref _nextStrip) - 1; strip < StripCount; strip = Interlocked.Increment(ref _nextStrip) - 1)
+        {
+            try
+            {
+                PlayStrip(strip, _canvases[thread].Canvas);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _stripsLeft);
+            }
+        }
+    }
+
+    private void PlayStrip(int index, SKCanvas canvas)
+    {
+        var rows = (_target.Info.Height + StripCount - 1) / StripCount;
         var strip = SKRectI.Intersect(_area, SKRectI.Create(0, index * rows, _target.Info.Width, rows));
         if (strip.IsEmpty)
             return;
 
-        var canvas = _strips[index].Canvas;
         canvas.Save();
         canvas.ClipRect(strip);
         canvas.DrawPicture(_frame);
         canvas.Restore();
     }
 
-    private sealed class Strip(Bands bands, int index) : IThreadPoolWorkItem
+    /// <summary>A thread of the pool that takes strips with its own canvas. It is called at most once at a time.</summary>
+    private sealed class Helper(Bands bands, int thread) : IThreadPoolWorkItem
     {
+        private int _called;
+
+        public void Call()
+        {
+            if (Interlocked.Exchange(ref _called, 1) == 0)
+                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        }
+
         public void Execute()
         {
-            try
+            do
             {
-                bands.PlayStrip(index);
+                bands.TakeStrips(thread);
+                Volatile.Write(ref _called, 0);
+
+                // Strips opened for the next frame while this one was still busy are taken too, unless it was called again.
             }
-            finally
-            {
-                bands._stripsLeft.Signal();
-            }
+            while (Volatile.Read(ref bands._nextStrip) < StripCount && Interlocked.Exchange(ref _called, 1) == 0);
         }
     }
 
@@ -184,19 +224,19 @@ internal sealed class Bands(int count) : IDisposable
     {
         // A surface keeps its pixels for life.
         if (ReferenceEquals(target, _targetSurface))
-            return _strips.Length > 0;
+            return _canvases.Length > 0;
 
         _targetSurface = target;
         using var pixels = target.PeekPixels();
         var now = pixels is null ? default : (Address: pixels.GetPixels(), pixels.Info, pixels.RowBytes);
         if (now != _target)
         {
-            foreach (var strip in _strips)
-                strip.Dispose();
+            foreach (var canvas in _canvases)
+                canvas.Dispose();
             _target = now;
-            _strips = pixels is null ? [] : [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(now.Info, now.Address, now.RowBytes))];
+            _canvases = pixels is null ? [] : [.. Enumerable.Range(0, count).Select(_ => SKSurface.Create(now.Info, now.Address, now.RowBytes))];
         }
 
-        return _strips.Length > 0;
+        return _canvases.Length > 0;
     }
 }

@@ -6,6 +6,12 @@ public sealed class Label : Graphic
     private const float ShrinkStep = 0.95f;
     private const float SmallestSize = 8;
 
+    /// <summary>The sizes at which a scaled text is drawn, as steps of its own size.</summary>
+    private const float ScaleSteps = 48;
+
+    /// <summary>A text so near its own size is drawn as it is.</summary>
+    private const float Unscaled = 1e-3f;
+
     private TextLayout? _layout;
     private (string? Text, TextStyle Style, Vector2 Room) _laidOutFor;
 
@@ -69,6 +75,8 @@ public sealed class Label : Graphic
 
         var layout = LayOut(brush.Size);
         var top = Top ? 0 : (brush.Size.Y - layout.Size.Y) / 2;
+        brush.Canvas.Save();
+        SnapScale(brush);
         if (Outline > 0)
         {
             var stroke = brush.Stroke(OutlineColor, 2 * Outline);
@@ -82,6 +90,27 @@ public sealed class Label : Graphic
 
         foreach (var (blob, color) in layout.Runs)
             brush.Canvas.DrawText(blob, 0, top, brush.Fill(color ?? Color));
+        brush.Canvas.Restore();
+    }
+
+    /// <summary>
+    /// While its node is scaled in passing, as by a pulse or a spring, a text is drawn at the nearest of some sizes, around its
+    /// middle: its letters are then made once for each size, rather than again in every frame.
+    /// </summary>
+    private static void SnapScale(in Brush brush)
+    {
+        var matrix = brush.Canvas.TotalMatrix;
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || matrix.ScaleX <= 0 || matrix.ScaleY <= 0)
+            return;
+
+        var (x, y) = (matrix.ScaleX / brush.ViewScale, matrix.ScaleY / brush.ViewScale);
+        if (Math.Abs(x - 1) < Unscaled && Math.Abs(y - 1) < Unscaled)
+            return;
+
+        var middle = brush.Size / 2;
+        brush.Canvas.Scale(Snapped(x) / x, Snapped(y) / y, middle.X, middle.Y);
+
+        static float Snapped(float scale) => Math.Max(1, MathF.Round(scale * ScaleSteps)) / ScaleSteps;
     }
 
     private void GrowNode()
