@@ -12,7 +12,16 @@ public sealed class Scene : IDisposable
     private static Scene? t_current;
 
     private readonly ConcurrentQueue<Action> _inbox = new();
+    /// <summary>
+    /// The first time that nothing has been drawn for so many steps, what the game has made to keep, from its start, is moved
+    /// together in the heap, once. A collection in the middle of play would otherwise move it, and the game would stand still for
+    /// a frame or two at some later switch or motion.
+    /// </summary>
+    private const int StillStepsToSettle = 30;
+
     private bool _paused;
+    private int _stillSteps;
+    private bool _settled;
 
     public Scene(ContentFolder content, IStorage storage, Log log, Random random)
     {
@@ -159,7 +168,16 @@ public sealed class Scene : IDisposable
         Scheduler.Step();
         Tweens.Step();
         if (NeedsDraw)
+        {
             draw?.Invoke();
+            _stillSteps = 0;
+        }
+        else if (++_stillSteps == StillStepsToSettle && !_settled)
+        {
+            _settled = true;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+
         Scheduler.EndFrame();
         WritePending(retry: false);
     }
