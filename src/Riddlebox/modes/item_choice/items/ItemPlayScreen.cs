@@ -35,7 +35,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     private StageOpening _opening = null!;
 
     /// <summary>A capture still being made, which is written when the screen is left.</summary>
-    private Task<byte[]>? _capture;
+    private Lazy<byte[]>? _capture;
 
     /// <summary>The capture file is of this screen's latest visit.</summary>
     public bool HasCapture { get; private set; }

@@ -25,8 +25,11 @@ public static class ScreenShot
     /// <summary>Has the pictures that the capture would show made beforehand, as it is drawn apart from the window's frames.</summary>
     public static void Prepare(Scene scene) => Renderer.Foresee(scene, SquareOf(Screen.Width, Screen.Height));
 
-    /// <summary>Captures the square as the screen shows it now. Its PNG is made on another thread, for <see cref="Store"/>.</summary>
-    public static Task<byte[]> Take(Scene scene)
+    /// <summary>
+    /// Captures the square as the screen shows it now. Its PNG is made on another thread, for <see cref="Store"/>; one that
+    /// is wanted before the pool has come to it is made by the thread that wants it.
+    /// </summary>
+    public static Lazy<byte[]> Take(Scene scene)
     {
         var log = scene.Log;
         log.Info("Screen Width = " + Screen.Width);
@@ -35,16 +38,18 @@ public static class ScreenShot
         log.Info("Screen currentResolution height = " + Screen.Height);
         log.Info($"### ScreenShot Path = {scene.Storage.Folder}/{FileName}");
         var snapshot = Renderer.Snap(scene, SquareOf(Screen.Width, Screen.Height));
-        return Task.Run(() =>
+        var png = new Lazy<byte[]>(() =>
         {
             using (snapshot)
                 return snapshot.ToPng(rgb565: true);
         });
+        ThreadPool.UnsafeQueueUserWorkItem(static png => _ = png.Value, png, preferLocal: false);
+        return png;
     }
 
     /// <summary>Writes a capture, once it is made.</summary>
     /// <returns>Whether the file was written.</returns>
-    public static bool Store(Scene scene, Task<byte[]> capture) => scene.Storage.TryWrite(FileName, capture.Result, scene.Log);
+    public static bool Store(Scene scene, Lazy<byte[]> capture) => scene.Storage.TryWrite(FileName, capture.Value, scene.Log);
 
     /// <returns>The file as a sprite; null when it is missing or unreadable.</returns>
     public static string? Load(Scene scene)
