@@ -172,7 +172,7 @@ public sealed class Scene : IDisposable
             draw?.Invoke();
             _stillSteps = 0;
         }
-        else if (++_stillSteps == StillStepsToSettle && !_settled)
+        else if (!_settled && ++_stillSteps == StillStepsToSettle)
         {
             _settled = true;
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

@@ -51,6 +51,9 @@ internal sealed class Bands(int count) : IDisposable
     /// <summary>Whether a recording is still being played on another thread.</summary>
     public bool PlaysApart => _apart?.IsOn == true;
 
+    /// <summary>Whether a recording is still being played into the pixels that are never shown.</summary>
+    public bool Rehearses => _apart?.IsOn == true && _apart.Unseen;
+
     /// <summary>
     /// Plays what was recorded on another thread, into the target or else into pixels never shown, unless another recording
     /// is still being played so. The target's pixels mustn't be touched until <see cref="PlaysApart"/> is false.
@@ -176,9 +179,13 @@ internal sealed class Bands(int count) : IDisposable
 
         public bool IsOn => !_done.IsSet;
 
+        /// <summary>The last recording went into the pixels that are never shown.</summary>
+        public bool Unseen { get; private set; }
+
         public void Start(SKPicture frame, SKSurface? target, SKRectI area)
         {
-            _target = target ?? Unseen(area);
+            Unseen = target is null;
+            _target = target ?? UnseenPixels(area);
             _frame = frame;
             _done.Reset();
             ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
@@ -206,7 +213,7 @@ internal sealed class Bands(int count) : IDisposable
         }
 
         /// <summary>From the canvas's corner, so that every letter lands where it would in the window and is made at that size.</summary>
-        private SKSurface Unseen(SKRectI area)
+        private SKSurface UnseenPixels(SKRectI area)
         {
             if (_unseen is null || _size.Width < area.Right || _size.Height < area.Bottom)
             {

@@ -31,9 +31,6 @@ public sealed class Renderer(Scene scene) : IDisposable
     private int _lastFirstChanged = -1;
     private SKPicture? _recorded;
 
-    /// <summary>The frames held back are rehearsed: the next is held back until the rehearsal is done.</summary>
-    private bool _rehearsing;
-
     static Renderer() => SKGraphics.SetFontCacheLimit(LettersKept);
 
     /// <summary>
@@ -110,11 +107,11 @@ public sealed class Renderer(Scene scene) : IDisposable
             // New letters are made once, the first time that they are drawn. A frame that is the first to show a text is held
             // back once, while it is rehearsed, so that making them doesn't fall in one frame's time.
             var newTexts = TextLayout.Built > texts && _heldSince == 0;
-            if ((newTexts || scene.Pictures.Missed > missed || (_rehearsing && _bands.PlaysApart)) && HoldsBack())
+            if ((newTexts || scene.Pictures.Missed > missed || _bands.Rehearses) && HoldsBack())
             {
                 // What was drawn never reaches the screen, so the next frame is drawn whole.
                 if (newTexts)
-                    _rehearsing = _bands.PlayApart();
+                    _bands.PlayApart();
                 else
                     _bands.Discard();
                 scene.NeedsDraw = true;
@@ -122,7 +119,7 @@ public sealed class Renderer(Scene scene) : IDisposable
             }
         }
 
-        (_heldSince, _rehearsing) = (0, false);
+        _heldSince = 0;
         if (!DrawsApart)
             scene.Switched = false;
         if (target is null)
@@ -183,8 +180,8 @@ public sealed class Renderer(Scene scene) : IDisposable
             return;
         }
 
-        _bands.PlayApart(_backdrop.Surface(viewport));
-        _backdrop.Keep([.. scene.Root.ChildList[..count]], viewport);
+        if (_bands.PlayApart(_backdrop.Surface(viewport)))
+            _backdrop.Keep([.. scene.Root.ChildList[..count]], viewport);
     }
 
     private bool HoldsBack()
