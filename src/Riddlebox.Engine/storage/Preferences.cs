@@ -22,6 +22,9 @@ public sealed class Preferences
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <summary>The keys stored now, as a copy that may be changed while it is read.</summary>
+    public IReadOnlyList<string> Keys => [.. _values.Keys];
+
     /// <returns>0 when absent.</returns>
     public int GetInt(string key) => _values.GetValueOrDefault(key) as int? ?? 0;
 

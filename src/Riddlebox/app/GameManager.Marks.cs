@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Riddlebox;
 
 // The flags that live in the preference store.
@@ -8,6 +10,7 @@ public sealed partial class GameManager
     private const string LastStageKey = "LAST_PLAYED_STAGE";
     private const string LastSectionKey = "LAST_PLAYED_SECTION";
     private const string TutorialKey = "tutorial_played";
+    private const string ResumePrefix = "play_";
 
     /// <summary>The player's one switch for music and effects.</summary>
     public bool IsBGM { get; set; } = true;
@@ -22,6 +25,20 @@ public sealed partial class GameManager
     {
         for (var section = 0; section < Instance.StageAt(stageId).Section.Count - 1; section++)
             Preferences.Delete(ResumeKey(stageId, section));
+    }
+
+    /// <summary>Moves the resume marks of stages that now stand at other indexes, and drops those of stages that have left.</summary>
+    /// <param name="indexNow">For each index that a stage stood at, where it stands now.</param>
+    private static void MoveResumeMarks(IReadOnlyDictionary<int, int> indexNow)
+    {
+        var marks = Preferences.Keys.Select(key => (Key: key, Place: ResumePlace(key))).Where(mark => mark.Place is not null).ToList();
+        foreach (var mark in marks)
+            Preferences.Delete(mark.Key);
+        foreach (var (key, (stage, section)) in marks.Select(mark => (mark.Key, mark.Place!.Value)))
+        {
+            if (indexNow.TryGetValue(stage, out var now))
+                Preferences.SetInt(ResumeKey(now, section), 1);
+        }
     }
 
     /// <summary>Sets the bad-answer mark, by the document's ids.</summary>
@@ -46,7 +63,15 @@ public sealed partial class GameManager
 
     public static void SetSoundSetting() => Preferences.SetInt(SoundKey, Instance.IsBGM ? 1 : 0);
 
-    private static string ResumeKey(int stage, int section) => $"play_{stage}_{section}";
+    private static string ResumeKey(int stage, int section) => $"{ResumePrefix}{stage}_{section}";
+
+    /// <returns>The stage and section of a resume mark's key; null for another key.</returns>
+    private static (int Stage, int Section)? ResumePlace(string key) =>
+        key.StartsWith(ResumePrefix, StringComparison.Ordinal) && key[ResumePrefix.Length..].Split('_') is [var stage, var section]
+        && int.TryParse(stage, NumberStyles.None, CultureInfo.InvariantCulture, out var s)
+        && int.TryParse(section, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            ? (s, n)
+            : null;
 
     private static string BadAnswerKey(int stageId, int sectionId) => $"bad_clear_{stageId}_{sectionId}";
 

@@ -5,9 +5,14 @@ public sealed partial class GameManager
 {
     private const int DebugTaps = 31;
 
-    /// <summary>Keyed by the stage's id less one, which is its index when the ids run 1, 2, 3.</summary>
-    private readonly OrderedDictionary<int, LevelSaveData> levelSaveDatas = [];
+    /// <summary>One record for each stage of the document, at the stage's index. Every reader and writer finds it there.</summary>
     private readonly List<LevelSaveData> levelSaveDataList = [];
+
+    /// <summary>The records of stages that have left the document, each kept for its own stage should it come back.</summary>
+    private readonly List<LevelSaveData> departed = [];
+
+    /// <summary>What is asked for under an index that has no stage, such as the one past the last. It is never saved.</summary>
+    private readonly Dictionary<int, LevelSaveData> standIns = [];
     private int debugCount;
 
     /// <summary>The resume pointer: the stage that the game continues with.</summary>
@@ -17,11 +22,11 @@ public sealed partial class GameManager
     public int LastCompletedSection { get; set => SetSaved(ref field, value); }
 
     /// <summary>The record that the lists show for a stage.</summary>
-    public LevelSaveData RecordOf(int stage) => levelSaveDataList.ElementAtOrDefault(stage) ?? GetLevelSaveData(stage);
+    public LevelSaveData RecordOf(int stage) => GetLevelSaveData(stage);
 
-    /// <summary>The record under a key; a default one is stored when there is none.</summary>
+    /// <summary>The stage's record; an index without a stage has a default one of its own.</summary>
     public LevelSaveData GetLevelSaveData(int currentLevel) =>
-        levelSaveDatas.GetValueOrDefault(currentLevel) ?? Store(currentLevel, new LevelSaveData());
+        levelSaveDataList.ElementAtOrDefault(currentLevel) ?? standIns.GetValueOrDefault(currentLevel) ?? (standIns[currentLevel] = new());
 
     public LevelSaveData GetPlayData() => GetLevelSaveData(SelectStageNumber);
 
@@ -29,11 +34,10 @@ public sealed partial class GameManager
     public void CreateLevelSaveData()
     {
         levelSaveDataList.Clear();
-        foreach (var id in Stages.Select(IdOf))
+        foreach (var (stage, id) in Stages.Select(IdOf).Index())
         {
-            var key = id - 1;
-            var status = key < LastCompletedLevel ? StageStatus.Clear : key == LastCompletedLevel ? StageStatus.Open : StageStatus.Lock;
-            levelSaveDataList.Add(Store(key, new LevelSaveData { stageId = id, status = status }));
+            var status = stage < LastCompletedLevel ? StageStatus.Clear : stage == LastCompletedLevel ? StageStatus.Open : StageStatus.Lock;
+            levelSaveDataList.Add(Store(new LevelSaveData { stageId = id, status = status }));
         }
     }
 
@@ -55,18 +59,11 @@ public sealed partial class GameManager
         return wasResumeStage;
     }
 
-    /// <summary>Changes the record under a stage's key, and makes it the one that the lists show.</summary>
-    public void SetStatus(int stage, StageStatus status)
-    {
-        var record = GetLevelSaveData(stage);
-        record.status = status;
-        if (stage >= 0 && stage < levelSaveDataList.Count)
-            levelSaveDataList[stage] = record;
-    }
+    public void SetStatus(int stage, StageStatus status) => GetLevelSaveData(stage).status = status;
 
     public void ReopenClearedStages()
     {
-        foreach (var record in levelSaveDatas.Values.Where(record => record.status == StageStatus.Clear))
+        foreach (var record in levelSaveDataList.Where(record => record.status == StageStatus.Clear))
             record.status = StageStatus.Open;
     }
 
@@ -80,8 +77,7 @@ public sealed partial class GameManager
     public int GetAllStageCount() => Stages.Sum(stage => stage.Section.Count);
 
     /// <summary>The number of sections explained so far.</summary>
-    public int GetAllClearCount() =>
-        (int)Enumerable.Range(0, levelSaveDatas.Count).Sum(key => (long)(levelSaveDatas.GetValueOrDefault(key)?.clearLevel ?? 0));
+    public int GetAllClearCount() => (int)levelSaveDataList.Sum(record => (long)record.clearLevel);
 
     public int GetAllStageClearCount() => ClearedStages().Count();
 
@@ -118,7 +114,7 @@ public sealed partial class GameManager
             return;
 
         debugCount = 0;
-        foreach (var record in levelSaveDatas.Values)
+        foreach (var record in levelSaveDataList)
             record.status = StageStatus.Open;
         Sound.Play(Sounds.DebugUnlock);
     }
@@ -127,9 +123,9 @@ public sealed partial class GameManager
 
     private IEnumerable<StageData> ClearedStages() => Stages.Where((_, stage) => RecordOf(stage).status == StageStatus.Clear);
 
-    private LevelSaveData Store(int key, LevelSaveData record)
+    private static LevelSaveData Store(LevelSaveData record)
     {
         record.Changed = SaveManager.Instance.MarkChanged;
-        return levelSaveDatas[key] = record;
+        return record;
     }
 }

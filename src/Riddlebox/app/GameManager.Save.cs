@@ -5,6 +5,9 @@ namespace Riddlebox;
 // The save section "game_manager".
 public sealed partial class GameManager : ISaveable
 {
+    /// <summary>The index under which a stage that has left the document keeps its record.</summary>
+    private const int Departed = -1;
+
     public string SaveId => SaveManager.ProgressId;
 
     /// <summary>The opening has not been shown yet.</summary>
@@ -27,11 +30,13 @@ public sealed partial class GameManager : ISaveable
     public static Dictionary<string, int> LoadValues(IEnumerable<JsonElement> entryJsons) =>
         entryJsons.ToDictionary(entry => entry.Text("key") ?? "", entry => entry.Number("value"));
 
+    /// <summary>Each stage's record under its index, then those of the stages that have left the document, under -1.</summary>
     public SaveRecord? Save() => !LoadDone ? null : new()
     {
         ["last_level_completed"] = LastCompletedLevel,
         ["last_section_completed"] = LastCompletedSection,
-        ["level_save_data"] = levelSaveDatas.Select(entry => entry.Value.Save(levelNumber: entry.Key)).ToList(),
+        ["level_save_data"] = levelSaveDataList.Select((record, stage) => record.Save(levelNumber: stage))
+            .Concat(departed.Select(record => record.Save(levelNumber: Departed))).ToList(),
         ["is_review_done"] = IsReviewDone,
         ["is_first_open"] = IsFirstOpen,
         ["is_tutorial_played"] = IsTutorialPlayed,
@@ -51,34 +56,24 @@ public sealed partial class GameManager : ISaveable
         IsFirstOpen = saved.Flag("is_first_open");
         IsTutorialPlayed = saved.Flag("is_tutorial_played");
         IsReviewDone = saved.Flag("is_review_done");
-        foreach (var entry in saved.Items("level_save_data"))
-        {
-            var record = Store(entry.Number("level_number"), LevelSaveData.Load(entry));
-            if (!record.IsStandIn)
-                levelSaveDataList.Add(record);
-        }
-
         LoadLastStage();
         LoadLastSection();
-        if (LastCompletedLevel < 0 || LastCompletedLevel >= Stages.Count)
-            ResetResumePointer();
-
-        if (levelSaveDataList.Count == 0)
-            CreateLevelSaveData();
-        else
-            AppendNewStages();
-        return true;
-    }
-
-    /// <summary>The document may have grown since the save: the first new stage is open for a player who had finished.</summary>
-    private void AppendNewStages()
-    {
-        foreach (var id in Stages.Skip(levelSaveDataList.Count).Select(IdOf))
+        var records = saved.Items("level_save_data")
+            .Select(entry => new SavedRecord(entry.Number("level_number"), LevelSaveData.Load(entry)))
+            .Where(entry => !entry.Record.IsStandIn)
+            .ToList();
+        if (records.Count == 0)
         {
-            var status = levelSaveDataList[^1].status == StageStatus.Clear ? StageStatus.Open : StageStatus.Lock;
-            var saved = levelSaveDatas.GetValueOrDefault(id - 1);
-            levelSaveDataList.Add(saved is { IsStandIn: false } ? saved : Store(id - 1, new() { stageId = id, status = status }));
+            if (LastCompletedLevel < 0 || LastCompletedLevel >= Stages.Count)
+                ResetResumePointer();
+            CreateLevelSaveData();
         }
+        else
+        {
+            new SavedProgress(this, records).Restore(pointerWhenSaved: saved.Number("last_level_completed"));
+        }
+
+        return true;
     }
 
     private static void SetSaved<T>(ref T field, T value)

@@ -1,10 +1,8 @@
 namespace Riddlebox;
 
-// What the player has chosen and done in this run. None of it is saved.
+// What the player has chosen, and how each section was first answered.
 public sealed partial class GameManager
 {
-    private readonly Dictionary<(int Stage, int Section), bool> _firstCheck = [];
-
     /// <summary>Lets the lists open a locked stage, and shows the answers.</summary>
     [Setting]
     public bool isDebugMode { get; set; } = true;
@@ -66,20 +64,18 @@ public sealed partial class GameManager
 
     public void Select(int stage, int section) => (SelectStageNumber, CurrentSection) = (stage, section);
 
-    /// <summary>Notes how the selected section was answered, unless it was tried before in this run.</summary>
-    public void RecordFirstTry(bool right) => _firstCheck.TryAdd((SelectStageNumber, CurrentSection), right);
+    /// <summary>Notes how the selected section was answered, unless it was answered before. It is kept with the stage's record.</summary>
+    public void RecordFirstTry(bool right) => GetPlayData().NoteFirstTry(CurrentSection, right);
 
-    public int GetFirstClearCount(int stage) => Keys(stage, StageAt(stage).Section).Count(_firstCheck.GetValueOrDefault);
+    /// <summary>A section that has not been answered counts as not right.</summary>
+    public int GetFirstClearCount(int stage) => FirstTries(stage, StageAt(stage).Section).Count(right => right == true);
 
-    public int GetFinishedSection(int stage) => Keys(stage, StageAt(stage).Section).Count(_firstCheck.ContainsKey);
+    public int GetFinishedSection(int stage) => FirstTries(stage, StageAt(stage).Section).Count(right => right is not null);
 
-    public int GetFinishedShindanSection(int stage) => Keys(stage, StageAt(stage).ShindanSection).Count(_firstCheck.ContainsKey);
+    public int GetFinishedShindanSection(int stage) => FirstTries(stage, StageAt(stage).ShindanSection).Count(right => right is not null);
 
-    public void DeleteClearCount(int stage)
-    {
-        foreach (var key in Keys(stage, StageAt(stage).Section))
-            _firstCheck.Remove(key);
-    }
+    public void DeleteClearCount(int stage) => GetLevelSaveData(stage).ForgetFirstTries();
 
-    private static IEnumerable<(int, int)> Keys(int stage, List<Section> sections) => sections.Select((_, section) => (stage, section));
+    private IEnumerable<bool?> FirstTries(int stage, List<Section> sections) =>
+        sections.Select((_, section) => GetLevelSaveData(stage).FirstTry(section));
 }

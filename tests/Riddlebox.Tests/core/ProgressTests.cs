@@ -59,17 +59,6 @@ public class ProgressTests
     }
 
     [Fact]
-    public void A_diagnosis_keys_its_records_by_its_own_ids()
-    {
-        var document = Documents.TwoStages;
-        (document.Data![0].ShindanId, document.Data[1].ShindanId) = (2, 1);
-        using var game = Game.Start("standard", document);
-
-        Assert.Equal([Locked, Open], game.Statuses());
-        Assert.Same(game.State.RecordOf(0), game.State.GetLevelSaveData(1));
-    }
-
-    [Fact]
     public void Counts_never_fall_and_only_the_first_try_of_a_section_counts()
     {
         using var game = new Game(Usual);

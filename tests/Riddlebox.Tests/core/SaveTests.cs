@@ -11,8 +11,8 @@ public class SaveTests
     private static readonly string FirstStageCleared = """
         {"sound_manager":{"is_music_on":true,"is_sound_effects_on":true},
         "game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[
-        {"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3},
-        {"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0}],
+        {"level_number":0,"stage_id":1,"status":2,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":3,"first_try":"1,1,1"},
+        {"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0,0,0,0,0,0,0,0","clearLevel":0,"first_try":""}],
         "is_review_done":false,"is_first_open":true,"is_tutorial_played":false,"review_count":3,"hint_count":0}}
         """.ReplaceLineEndings("");
 

@@ -10,14 +10,18 @@ public class RandomPlayTests
 
     [Theory]
     [MemberData(nameof(PlaythroughTests.Scenes), MemberType = typeof(PlaythroughTests))]
-    public void Random_play_logs_no_error_loses_no_progress_and_always_leaves_a_way_on(string scene) =>
+    public void Random_play_logs_no_error_loses_no_progress_and_always_leaves_a_way_on_whatever_the_document_becomes(string scene) =>
         Effort.ForSeeds(Effort.Of(3000, 100_000) / ActionsAnInstall, seed =>
         {
             var (random, storage) = (new Random(seed), new MemoryStorage());
+
+            // Half of the installs meet a live document whose operators change it between two starts.
+            var reshaped = seed % 2 == 1 ? new ReshapedDocument(scene, random) : null;
             Progress? progress = null;
             for (var run = 0; run < ActionsAnInstall / ActionsARun; run++)
             {
-                using var game = new Game(new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true });
+                var setup = new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true, Document = reshaped?.Next() };
+                using var game = new Game(setup);
                 progress = Run(game, random, progress);
 
                 // Otherwise it is killed.
@@ -50,8 +54,7 @@ public class RandomPlayTests
         {
             Assert.All(game.Errors, line => Assert.Equal(NoExpressBanner, line));
             var now = new Progress(game.State);
-            now.AssertKeeps(progress ?? now, reopened: game.Log.Contains("dialog: " + nameof(ClassHelpDialog)));
-            progress = now;
+            progress = now.AssertKeeps(progress ?? now, reopened: game.Log.Contains("dialog: " + nameof(ClassHelpDialog)));
         }
     }
 }

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Riddlebox.Tests.Proof;
+
+/// <summary>
+/// A scene's own document as its operators may come to change it over the game's life: ids from elsewhere, with gaps and out of order,
+/// a stage taken out for a while, stages added, and whole numbers written with fractions and exponents.
+/// </summary>
+internal sealed class ReshapedDocument(string scene, Random random)
+{
+    private readonly JsonObject _shipped = JsonNode.Parse(new GameSetup(scene).Content.Read("remote.json")!)!.AsObject();
+
+    /// <summary>For each shipped stage, the id that this install's document gives it.</summary>
+    private readonly int[] _ids = IdsFor(random, JsonNode.Parse(new GameSetup(scene).Content.Read("remote.json")!)!.AsObject());
+
+    /// <summary>The stages added so far: a shipped stage copied under a new id, and the place where it stands.</summary>
+    private readonly List<(int Copied, int Id, int Place)> _added = [];
+
+    private string StagesMember => _shipped.ContainsKey(nameof(RemoteData.Data_a)) ? nameof(RemoteData.Data_a) : nameof(RemoteData.Data);
+
+    /// <summary>The document for the next start: stages added stay, a stage taken out comes back later.</summary>
+    public Document Next()
+    {
+        var document = _shipped.DeepClone().AsObject();
+        var shipped = document[StagesMember]!.AsArray();
+        var stages = shipped.Select((stage, index) => WithId(stage!.DeepClone(), _ids[index])).ToList();
+        if (random.Next(4) == 0)
+            _added.Add((random.Next(shipped.Count), _added.Select(stage => stage.Id).Append(_ids.Max()).Max() + 1 + random.Next(3), random.Next(stages.Count + 1)));
+        foreach (var (copied, id, place) in _added)
+            stages.Insert(Math.Min(place, stages.Count), WithId(shipped[copied]!.DeepClone(), id));
+        if (stages.Count > 1 && random.Next(4) == 0)
+            stages.RemoveAt(random.Next(stages.Count));
+
+        shipped.Clear();
+        foreach (var stage in stages)
+            shipped.Add(stage);
+        return random.Next(3) == 0 ? WithFractions(document) : new Document(Encoding.UTF8.GetBytes(document.ToJsonString()));
+    }
+
+    /// <summary>The shipped ids, or ids that start elsewhere, leave gaps and stand out of order.</summary>
+    private static int[] IdsFor(Random random, JsonObject document)
+    {
+        var count = document[nameof(RemoteData.Data_a)]?.AsArray().Count ?? document[nameof(RemoteData.Data)]!.AsArray().Count;
+        if (random.Next(2) == 0)
+            return [.. Enumerable.Range(1, count)];
+
+        var ids = Enumerable.Range(0, count).Select(index => 100 + (index * 3) + random.Next(3)).ToArray();
+        for (var swaps = random.Next(count); swaps > 0; swaps--)
+        {
+            var (a, b) = (random.Next(count), random.Next(count));
+            (ids[a], ids[b]) = (ids[b], ids[a]);
+        }
+
+        return ids;
+    }
+
+    /// <summary>A diagnosis keys its progress by its own ids, and is given the same ones.</summary>
+    private static JsonNode WithId(JsonNode stage, int id)
+    {
+        stage[nameof(StageData.StageId)] = id;
+        if (stage[nameof(StageData.ShindanId)]?.GetValue<int>() > 0)
+            stage[nameof(StageData.ShindanId)] = id;
+        return stage;
+    }
+
+    /// <summary>Every whole number written as 330.0 or as 33e1, by turns.</summary>
+    private static Document WithFractions(JsonNode document)
+    {
+        var (buffer, turn) = (new MemoryStream(), 0);
+        using (var json = new Utf8JsonWriter(buffer))
+            Write(json, document);
+        return new Document(buffer.ToArray());
+
+        void Write(Utf8JsonWriter json, JsonNode? node)
+        {
+            switch (node)
+            {
+                case JsonObject members:
+                    json.WriteStartObject();
+                    foreach (var (name, value) in members)
+                    {
+                        json.WritePropertyName(name);
+                        Write(json, value);
+                    }
+
+                    json.WriteEndObject();
+                    break;
+                case JsonArray items:
+                    json.WriteStartArray();
+                    foreach (var item in items)
+                        Write(json, item);
+                    json.WriteEndArray();
+                    break;
+                case JsonValue value when value.GetValueKind() == JsonValueKind.Number && long.TryParse(value.ToJsonString(), out var whole):
+                    json.WriteRawValue(turn++ % 2 == 0 ? $"{whole}.0" : string.Create(CultureInfo.InvariantCulture, $"{whole / 10m}e1"));
+                    break;
+                case null:
+                    json.WriteNullValue();
+                    break;
+                default:
+                    node.WriteTo(json);
+                    break;
+            }
+        }
+    }
+}
