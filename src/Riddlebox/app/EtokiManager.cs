@@ -41,7 +41,7 @@ public sealed class EtokiManager : SingletonComponent<EtokiManager>
     /// <summary>A point up or down, never below 0. Only a stage that is still open counts.</summary>
     public void Award(bool right)
     {
-        if (Game.RecordOf(Game.SelectStageNumber).status == StageStatus.Open)
+        if (Game.GetLevelSaveData(Game.SelectStageNumber).status == StageStatus.Open)
             ClassPoint = Math.Max(0, ClassPoint + (right ? 1 : -1));
     }
 

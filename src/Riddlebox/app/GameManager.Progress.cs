@@ -21,9 +21,6 @@ public sealed partial class GameManager
     /// <summary>The resume pointer: the section that the game continues with.</summary>
     public int LastCompletedSection { get; set => SetSaved(ref field, value); }
 
-    /// <summary>The record that the lists show for a stage.</summary>
-    public LevelSaveData RecordOf(int stage) => GetLevelSaveData(stage);
-
     /// <summary>The stage's record; an index without a stage has a default one of its own.</summary>
     public LevelSaveData GetLevelSaveData(int currentLevel) =>
         levelSaveDataList.ElementAtOrDefault(currentLevel) ?? standIns.GetValueOrDefault(currentLevel) ?? (standIns[currentLevel] = new());
@@ -37,7 +34,7 @@ public sealed partial class GameManager
         foreach (var (stage, id) in Stages.Select(IdOf).Index())
         {
             var status = stage < LastCompletedLevel ? StageStatus.Clear : stage == LastCompletedLevel ? StageStatus.Open : StageStatus.Lock;
-            levelSaveDataList.Add(Store(new LevelSaveData { stageId = id, status = status }));
+            levelSaveDataList.Add(Tracked(new LevelSaveData { stageId = id, status = status }));
         }
     }
 
@@ -121,9 +118,9 @@ public sealed partial class GameManager
 
     private int IdOf(StageData stage) => Stages[0].ShindanId > 0 ? stage.ShindanId : stage.StageId;
 
-    private IEnumerable<StageData> ClearedStages() => Stages.Where((_, stage) => RecordOf(stage).status == StageStatus.Clear);
+    private IEnumerable<StageData> ClearedStages() => Stages.Where((_, stage) => GetLevelSaveData(stage).status == StageStatus.Clear);
 
-    private static LevelSaveData Store(LevelSaveData record)
+    private static LevelSaveData Tracked(LevelSaveData record)
     {
         record.Changed = SaveManager.Instance.MarkChanged;
         return record;

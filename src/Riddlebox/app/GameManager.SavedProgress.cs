@@ -10,66 +10,92 @@ public sealed partial class GameManager
     /// Gives each stage of the document the saved record with its id; a stage without one is new. The records left over belong to
     /// stages that have left, and wait for them. Saves whose ids run 1, 2, 3 come back exactly as they were.
     /// </summary>
-    private sealed class SavedProgress(GameManager game, List<SavedRecord> records)
+    private sealed class SavedProgress
     {
-        private readonly IReadOnlyList<StageData> _stages = game.Stages;
+        private readonly GameManager _game;
+        private readonly IReadOnlyList<StageData> _stages;
+        private readonly List<SavedRecord> _records;
 
-        /// <summary>For each stage, the index in <c>records</c> of its own record, or -1 for a new stage.</summary>
-        private readonly int[] _saved = new int[game.Stages.Count];
+        /// <summary>For each stage, the index in <c>_records</c> of the record saved with its id, or null for a stage new to the save.</summary>
+        private readonly int?[] _own;
+
+        /// <summary>For each stage, the index of a record without an id that an earlier build kept under the stage's index.</summary>
+        private readonly int?[] _idless;
+
+        private readonly bool[] _claimed;
+
+        public SavedProgress(GameManager game, List<SavedRecord> records)
+        {
+            (_game, _stages, _records) = (game, game.Stages, records);
+            _claimed = new bool[records.Count];
+            _own = ClaimById();
+            _idless = ClaimIdless();
+        }
 
         public void Restore(int pointerWhenSaved)
         {
-            var claimed = Claim();
-            game.levelSaveDataList.Clear();
+            _game.levelSaveDataList.Clear();
             for (var stage = 0; stage < _stages.Count; stage++)
-                game.levelSaveDataList.Add(Store(RecordFor(stage)));
-            if (!game.levelSaveDataList.Exists(record => record.IsReached))
-                game.levelSaveDataList[0].status = StageStatus.Open;
+                _game.levelSaveDataList.Add(Tracked(RecordFor(stage)));
+            if (!_game.levelSaveDataList.Exists(record => record.IsReached))
+                _game.levelSaveDataList[0].status = StageStatus.Open;
 
-            game.departed.Clear();
-            game.departed.AddRange(records.Where((entry, index) => !claimed[index] && entry.Record.stageId != 0).Select(entry => Store(entry.Record)));
+            _game.departed.Clear();
+            _game.departed.AddRange(_records.Where((_, index) => !_claimed[index]).Select(entry => Tracked(entry.Record)));
             if (KnowsIndexes)
                 FollowMovedStages(pointerWhenSaved);
-            if (game.LastCompletedLevel < 0 || game.LastCompletedLevel >= _stages.Count)
-                game.ResetResumePointer();
+            if (_game.LastCompletedLevel < 0 || _game.LastCompletedLevel >= _stages.Count)
+                _game.ResetResumePointer();
         }
 
         /// <summary>
         /// Whether the records were saved under their stages' indexes, as this build saves them. Earlier builds saved them under
         /// their ids less one, which are the same indexes only where the ids run 1, 2, 3.
         /// </summary>
-        private bool KnowsIndexes => records.Where(entry => entry.Place != Departed).Select((entry, index) => entry.Place == index).All(same => same);
+        private bool KnowsIndexes => _records.Where(entry => entry.Place != Departed).Select((entry, index) => entry.Place == index).All(same => same);
 
-        /// <returns>For each saved record, whether a stage has taken it.</returns>
-        private bool[] Claim()
+        /// <summary>Each stage takes the saved record with its id; stages that share an id take theirs in order.</summary>
+        private int?[] ClaimById()
         {
-            var claimed = new bool[records.Count];
-            var byId = records.Index().Where(entry => entry.Item.Record.stageId != 0).ToLookup(entry => entry.Item.Record.stageId, entry => entry.Index);
+            var byId = _records.Index().ToLookup(entry => entry.Item.Record.stageId, entry => entry.Index);
             var taken = new Dictionary<int, int>();
+            var own = new int?[_stages.Count];
             for (var stage = 0; stage < _stages.Count; stage++)
             {
-                var id = game.IdOf(_stages[stage]);
+                var id = _game.IdOf(_stages[stage]);
                 var next = taken.GetValueOrDefault(id);
-                _saved[stage] = byId[id].Skip(next).DefaultIfEmpty(-1).First();
                 taken[id] = next + 1;
-                if (_saved[stage] >= 0)
-                    claimed[_saved[stage]] = true;
+                if (byId[id].Skip(next).Cast<int?>().FirstOrDefault() is { } index)
+                    (own[stage], _claimed[index]) = (index, true);
             }
 
-            return claimed;
+            return own;
+        }
+
+        /// <summary>
+        /// Earlier builds kept what was played of a stage whose id was not its index plus one in a record without an id, under the
+        /// stage's index: that is the stage's too, unless a stage with the id 0 has taken it as its own.
+        /// </summary>
+        private int?[] ClaimIdless()
+        {
+            var idless = new int?[_stages.Count];
+            foreach (var (index, entry) in _records.Index())
+            {
+                if (!_claimed[index] && entry.Record.stageId == 0 && entry.Place >= 0 && entry.Place < _stages.Count)
+                    (idless[entry.Place], _claimed[index]) = (index, true);
+            }
+
+            return idless;
         }
 
         private LevelSaveData RecordFor(int stage)
         {
-            var id = game.IdOf(_stages[stage]);
-            var own = _saved[stage] >= 0 ? records[_saved[stage]].Record : null;
-            var previous = stage == 0 ? null : game.levelSaveDataList[stage - 1];
+            var id = _game.IdOf(_stages[stage]);
+            var previous = stage == 0 ? null : _game.levelSaveDataList[stage - 1];
             var opens = previous is null or { status: StageStatus.Clear };
-
-            // Earlier builds kept what was played of a stage whose id was not its index plus one in a record without an id, under
-            // the stage's index: that is the stage's too.
-            if (records.FirstOrDefault(entry => entry.Record.stageId == 0 && entry.Place == stage) is { } byIndex)
-                own = (own ?? byIndex.Record).FurthestWith(byIndex.Record, id);
+            var own = _own[stage] is { } index ? _records[index].Record : null;
+            if (_idless[stage] is { } idless)
+                own = (own ?? _records[idless].Record).FurthestWith(_records[idless].Record, id);
 
             if (own is null)
                 return new LevelSaveData { stageId = id, status = opens ? StageStatus.Open : StageStatus.Lock };
@@ -83,46 +109,57 @@ public sealed partial class GameManager
 
         private bool FollowsAnotherStage(int stage)
         {
-            var index = _saved[stage];
-            if (index < 0 || records[index].Place == Departed)
+            if (_own[stage] is not { } index || _records[index].Place == Departed)
                 return true;
 
-            var before = records.Take(index).LastOrDefault(entry => entry.Place != Departed && entry.Record.stageId != 0);
-            return stage == 0 ? before is not null : before?.Record.stageId != game.IdOf(_stages[stage - 1]);
+            var before = LiveRecordBefore(index);
+            return stage == 0 ? before is not null : before != _own[stage - 1];
+        }
+
+        /// <returns>The index of the record that was saved for the stage before the one whose record is at <paramref name="index"/>.</returns>
+        private int? LiveRecordBefore(int index)
+        {
+            for (var earlier = index - 1; earlier >= 0; earlier--)
+            {
+                if (_records[earlier].Place != Departed)
+                    return earlier;
+            }
+
+            return null;
         }
 
         /// <summary>The resume pointer and the resume marks go where their stages have gone.</summary>
         private void FollowMovedStages(int pointerWhenSaved)
         {
             var indexNow = new Dictionary<int, int>();
-            foreach (var (index, saved) in _saved.Index())
+            foreach (var (stage, own) in _own.Index())
             {
-                if (saved >= 0 && records[saved].Place is var place and not Departed)
-                    indexNow[place] = index;
+                if (own is { } index && _records[index].Place is var place and not Departed)
+                    indexNow[place] = stage;
             }
 
-            var before = records.Count(entry => entry.Place != Departed);
+            var before = _records.Count(entry => entry.Place != Departed);
             if (Enumerable.Range(0, before).All(place => indexNow.GetValueOrDefault(place, -1) == place))
                 return;
 
             MoveResumeMarks(indexNow);
-            var pointer = game.LastCompletedLevel;
+            var pointer = _game.LastCompletedLevel;
             if (pointer != pointerWhenSaved || pointer < 0 || pointer >= before)
                 return;
 
-            if (indexNow.TryGetValue(pointer, out var stage))
+            if (indexNow.TryGetValue(pointer, out var moved))
             {
-                var section = game.LastCompletedSection < _stages[stage].Section.Count ? game.LastCompletedSection : 0;
-                (game.LastCompletedLevel, game.LastCompletedSection) = (stage, section);
+                var section = _game.LastCompletedSection < _stages[moved].Section.Count ? _game.LastCompletedSection : 0;
+                (_game.LastCompletedLevel, _game.LastCompletedSection) = (moved, section);
             }
             else
             {
                 // Its stage has left: the game goes on with the first stage that isn't cleared.
-                var next = game.levelSaveDataList.FindIndex(record => record.status != StageStatus.Clear);
-                (game.LastCompletedLevel, game.LastCompletedSection) = (Math.Max(next, 0), 0);
+                var next = _game.levelSaveDataList.FindIndex(record => record.status != StageStatus.Clear);
+                (_game.LastCompletedLevel, _game.LastCompletedSection) = (Math.Max(next, 0), 0);
             }
 
-            game.SaveResumePointer();
+            _game.SaveResumePointer();
         }
     }
 }

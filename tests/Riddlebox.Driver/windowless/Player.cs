@@ -84,7 +84,7 @@ public sealed partial class Player(Game game)
 
     private void ChooseStage()
     {
-        var stage = Enumerable.Range(0, State.Stages.Count).FirstOrDefault(index => State.RecordOf(index).status != StageStatus.Clear);
+        var stage = Enumerable.Range(0, State.Stages.Count).FirstOrDefault(index => State.GetLevelSaveData(index).status != StageStatus.Clear);
         var item = game.Layer.Node.Subtree().FirstOrDefault(node => node.IsLive && node.Name == stage.ToString());
         if (item?.GetAbove<ScrollView>() is { } list && !game.CanTap(item.Child("Button")))
             game.Scene.Pointer.Wheel(list.Node.ScreenRect.Center, Math.Sign(item.ScreenRect.Center.Y - list.Node.ScreenRect.Center.Y));

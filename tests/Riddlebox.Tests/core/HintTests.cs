@@ -53,7 +53,7 @@ public class HintTests
 
         using var game = before.Restart();
 
-        Assert.Equal("0,0,0,0,0,0,0,0,0,0,0,1", game.State.RecordOf(0).hints);
+        Assert.Equal("0,0,0,0,0,0,0,0,0,0,0,1", game.State.GetLevelSaveData(0).hints);
         Assert.True(game.SkipTo("PlayLayer", section: 12).BeginQuestion().Tap("btn_hint").Shows("cover"));
     }
 

@@ -25,6 +25,8 @@ public partial class LiveDocumentTests
             new("standard", Stages(1, 2, 3), Clearing(0, 1, 2), [Stages(1, 3), Stages(1, 3, 4, 5)], [Clear, Clear, Open, Locked]),
         ["the open stage taken out"] = new("quiz", Quiz(1, 2, 3), Clearing(0), [Quiz(1, 3)], [Clear, Open]),
         ["a stage taken out and put back"] = new("standard", Stages(1, 2, 3), Clearing(0, 1), [Stages(1, 3), Stages(1, 2, 3)], [Clear, Clear, Open]),
+        ["a new stage put before a stage with the id 0"] = new("standard", Stages(0, 5), Clearing(0), [Stages(7, 0, 5)], [Open, Clear, Open]),
+        ["the first of two stages that share an id taken out"] = new("standard", Stages(4, 4, 2), Clearing(0), [Stages(4, 2)], [Clear, Open]),
         ["stages put in another order"] = new("standard", Stages(1, 2, 3), Clearing(0), [Stages(2, 1, 3)], [Open, Clear, Open]),
         ["whole numbers written with fractions and exponents"] =
             new("standard", Fractions(Stages(1, 2)), Clearing(0), [Fractions(Stages(1, 2))], [Clear, Open]),
@@ -74,6 +76,18 @@ public partial class LiveDocumentTests
         Assert.Equal([Open, Locked], shrunk.Statuses());
         Assert.Equal((0, 1, true), (shrunk.State.LastCompletedLevel, shrunk.State.LastCompletedSection, GameManager.GetPlayStageIdAndSectionId(0, 0)));
         Assert.False(GameManager.GetPlayStageIdAndSectionId(1, 0));
+    }
+
+    [Fact]
+    public void A_document_numbered_from_0_resumes_where_it_was_left()
+    {
+        using var before = Game.Start("quiz", Quiz(0, 1, 2)).Loaded();
+        new Player(before).PlayUntil(() => (before.State.LastCompletedLevel, before.State.LastCompletedSection) == (1, 1));
+        before.Scene.Quit();
+
+        using var game = before.Restart(Quiz(0, 1, 2)).Loaded();
+
+        Assert.Equal((1, 1, true), (game.State.LastCompletedLevel, game.State.LastCompletedSection, GameManager.GetPlayStageIdAndSectionId(1, 0)));
     }
 
     private static Func<Game, Game> Clearing(params int[] stages) => game =>

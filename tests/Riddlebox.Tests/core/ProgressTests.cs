@@ -34,8 +34,8 @@ public class ProgressTests
         using var game = before.Restart(Documents.Of(3, 2, 1, 1));
 
         Assert.Equal(statuses, game.Statuses());
-        Assert.Equal((3, true), (game.State.RecordOf(0).clearLevel, game.State.RecordOf(0).IsHintOpen(0)));
-        Assert.Equal(3, game.State.RecordOf(2).stageId);
+        Assert.Equal((3, true), (game.State.GetLevelSaveData(0).clearLevel, game.State.GetLevelSaveData(0).IsHintOpen(0)));
+        Assert.Equal(3, game.State.GetLevelSaveData(2).stageId);
     }
 
     [Theory]

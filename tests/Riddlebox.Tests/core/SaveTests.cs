@@ -36,7 +36,7 @@ public class SaveTests
 
         using var game = killed.Restart();
 
-        Assert.Equal((1, 1, "1,0,0,0,0,0,0,0,0,0"), (game.State.HintCount, game.State.GetAllClearCount(), game.State.RecordOf(0).hints));
+        Assert.Equal((1, 1, "1,0,0,0,0,0,0,0,0,0"), (game.State.HintCount, game.State.GetAllClearCount(), game.State.GetLevelSaveData(0).hints));
         Assert.Equal((0, 1), (game.State.LastCompletedLevel, game.State.LastCompletedSection));
     }
 

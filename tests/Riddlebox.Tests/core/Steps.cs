@@ -23,14 +23,14 @@ internal static class Steps
 
     public static Game ClearStage(this Game game, int stage)
     {
-        new Player(game).PlayUntil(() => game.State.RecordOf(stage).status == StageStatus.Clear);
+        new Player(game).PlayUntil(() => game.State.GetLevelSaveData(stage).status == StageStatus.Clear);
         return game;
     }
 
     public static Game TakeHint(this Game game) => game.Tap("btn_hint").Answer("HintDialog", "cover/hint");
 
     public static IEnumerable<StageStatus> Statuses(this Game game) =>
-        game.State.Stages.Select((_, stage) => game.State.RecordOf(stage).status);
+        game.State.Stages.Select((_, stage) => game.State.GetLevelSaveData(stage).status);
 
     public static bool IsDimmed(this Game game) =>
         new[] { "OverFade", "Dialogs/DialogFade" }.Any(path => game.Scene.Root.Child<Graphic>(path) is { IsRunning: true, Alpha: > 0 });

@@ -37,7 +37,7 @@ public class RewardLockTests
     {
         using var first = AtTheLock().Tap(Decline).WaitFor(List);
         using var game = first.Restart().SkipTo(List);
-        Assert.Equal((0, StageStatus.Lock), (game.State.LastCompletedLevel, game.State.RecordOf(1).status));
+        Assert.Equal((0, StageStatus.Lock), (game.State.LastCompletedLevel, game.State.GetLevelSaveData(1).status));
         Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(stage => game.Row(stage).Child("video").IsLive));
         Assert.False(game.Tap(game.Row(2)).Shows(Accept));
 
@@ -45,20 +45,20 @@ public class RewardLockTests
 
         Assert.Equal("2_1", game.State.SelectionName);
         using var later = game.Restart().SkipTo(List);
-        Assert.Equal((1, StageStatus.Open), (later.State.LastCompletedLevel, later.State.RecordOf(1).status));
+        Assert.Equal((1, StageStatus.Open), (later.State.LastCompletedLevel, later.State.GetLevelSaveData(1).status));
     }
 
     [Fact]
     public void Without_the_reward_the_lock_stays_and_is_offered_again()
     {
         using var game = AtTheLock().Tap(Accept).AbandonVideo().Wait(1);
-        Assert.Equal(StageStatus.Lock, game.State.RecordOf(1).status);
+        Assert.Equal(StageStatus.Lock, game.State.GetLevelSaveData(1).status);
 
         game.Tap("btn_next").Tap(Decline).WaitFor(List);
         game.Tap(game.Row(0)).WaitFor(Play).Solve().Tap("btn_next");
 
         Assert.True(game.Shows(Accept));
-        Assert.Equal(StageStatus.Lock, game.State.RecordOf(1).status);
+        Assert.Equal(StageStatus.Lock, game.State.GetLevelSaveData(1).status);
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class RewardLockTests
 
         game.SkipTo(Play, stage: 0).Solve().Tap("btn_next").WaitFor(Play);
 
-        Assert.Equal(("2_1", StageStatus.Open), (game.State.SelectionName, game.State.RecordOf(1).status));
+        Assert.Equal(("2_1", StageStatus.Open), (game.State.SelectionName, game.State.GetLevelSaveData(1).status));
     }
 
     /// <summary>The first stage is cleared, and the second is on offer.</summary>

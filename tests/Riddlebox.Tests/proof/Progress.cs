@@ -5,7 +5,7 @@ internal sealed class Progress(GameManager state)
 {
     /// <summary>Each stage's by its id, which stays with it wherever the document puts it.</summary>
     private readonly Dictionary<int, (int Explained, bool Cleared, int Hints)> _stages = state.Stages
-        .Select((stage, index) => (Id: state.Stages[0].ShindanId > 0 ? stage.ShindanId : stage.StageId, Record: state.RecordOf(index)))
+        .Select((stage, index) => (Id: state.Stages[0].ShindanId > 0 ? stage.ShindanId : stage.StageId, Record: state.GetLevelSaveData(index)))
         .ToDictionary(stage => stage.Id, stage => (stage.Record.clearLevel, stage.Record.status == StageStatus.Clear, stage.Record.hints.Count('1')));
 
     public (int Stage, int Section) ResumePointer { get; } = (state.LastCompletedLevel, state.LastCompletedSection);

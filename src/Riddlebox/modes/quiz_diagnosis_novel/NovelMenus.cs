@@ -63,7 +63,7 @@ public sealed class NovelSeriesLayer() : MenuLayer(Mode.Novel)
     private static bool IsCleared(int series)
     {
         var stages = Game.Stages.Index().Where(stage => stage.Item.Group == series).ToList();
-        return stages.Count > 0 && stages.TrueForAll(stage => Game.RecordOf(stage.Index).status == StageStatus.Clear);
+        return stages.Count > 0 && stages.TrueForAll(stage => Game.GetLevelSaveData(stage.Index).status == StageStatus.Clear);
     }
 }
 

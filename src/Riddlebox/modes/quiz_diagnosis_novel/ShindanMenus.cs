@@ -56,7 +56,7 @@ public sealed class ShindanProfileLayer() : MenuLayer(Mode.Shindan)
         foreach (var (index, stage) in Game.Stages.Index())
         {
             var row = content.Find(index.ToString()) ?? MakeRow(content, index, stage);
-            row.Show("ListImage/icon_clear", Game.RecordOf(index).status == StageStatus.Clear);
+            row.Show("ListImage/icon_clear", Game.GetLevelSaveData(index).status == StageStatus.Clear);
             row.SetText("ListImage/result_subject", Diagnosis.Of(stage, Game.ShindanResult[index]) is { } result ? result.Title : Unknown);
         }
 

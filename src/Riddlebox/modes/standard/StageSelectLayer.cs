@@ -41,14 +41,14 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
         if (IsDecided)
             return;
 
-        if (Game.RecordOf(stage).status != StageStatus.Lock)
+        if (Game.GetLevelSaveData(stage).status != StageStatus.Lock)
         {
             Game.Select(stage, 0);
             Choose(ResumeSection(stage, Questions.Count));
         }
         else if (Game.isDebugMode)
         {
-            Game.RecordOf(stage).status = StageStatus.Open;
+            Game.GetLevelSaveData(stage).status = StageStatus.Open;
             Layers.SetLayer(Node.Name);
         }
         else
@@ -95,7 +95,7 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
                 _rows[index] = row = MakeItem(content, index, OnPointerClickBtnListItem);
             row.Active = Lists(stage);
             if (row.Active)
-                ShowRow(row.Child("Button"), index, Settle(Game.RecordOf(index)));
+                ShowRow(row.Child("Button"), index, Settle(Game.GetLevelSaveData(index)));
         }
 
         content.Get<Column>()?.Arrange();

@@ -41,7 +41,7 @@ public sealed class StageSelectPageLayer() : StageListLayer(Mode.Standard)
             return;
 
         Game.Select(stage, 0);
-        if (Game.RecordOf(stage).status != StageStatus.Lock && TryStart(_tiles[stage]))
+        if (Game.GetLevelSaveData(stage).status != StageStatus.Lock && TryStart(_tiles[stage]))
             ZoomIntoPlay(_tiles[stage]);
     }
 
@@ -51,7 +51,7 @@ public sealed class StageSelectPageLayer() : StageListLayer(Mode.Standard)
             MakeGrid();
         foreach (var (index, tile) in _tiles.Index())
         {
-            var (button, stage, status) = (tile.Child("Button"), Game.Stages[index], Settle(Game.RecordOf(index)));
+            var (button, stage, status) = (tile.Child("Button"), Game.Stages[index], Settle(Game.GetLevelSaveData(index)));
             button.Show("lock", status == StageStatus.Lock);
             button.Show("clear", status == StageStatus.Open);
             button.Show("icon_clear", status == StageStatus.Clear);

@@ -7,13 +7,13 @@ public static class RewardLock
 
     /// <summary>Nothing else leaves a stage locked behind a cleared one, so the records alone tell, also after a restart.</summary>
     public static bool Holds(int stage) =>
-        stage > 0 && Game.RecordOf(stage).status == StageStatus.Lock && Game.RecordOf(stage - 1).status == StageStatus.Clear;
+        stage > 0 && Game.GetLevelSaveData(stage).status == StageStatus.Lock && Game.GetLevelSaveData(stage - 1).status == StageStatus.Clear;
 
     /// <summary>Locks a stage that has just been reached, if the live settings say so, and steps back to the one before it.</summary>
     public static bool TryLock(int stage)
     {
         var every = RemoteDataManager.Instance.GetStatus().RewardLock;
-        if (every == 0 || stage % every != 0 || Game.RecordOf(stage).status != StageStatus.Open)
+        if (every == 0 || stage % every != 0 || Game.GetLevelSaveData(stage).status != StageStatus.Open)
             return false;
 
         Game.SetStatus(stage, StageStatus.Lock);
