@@ -104,6 +104,17 @@ public class QuizTests
     }
 
     [Theory]
+    [InlineData(Play, "picture")]
+    [InlineData("QuizNextLayer", "answer/context/picture")]
+    public void A_question_shows_its_own_picture_or_else_the_stages(string screen, string picture)
+    {
+        var document = Quiz.With(quiz => (quiz.Data![0].Illust, quiz.Data[0].Section[1].Illust) = ("animals.png", "quiz_octopus.png"));
+        using var game = Game.Start("quiz", document).SkipTo(screen, section: 1);
+        Assert.Equal("illust/stage/quiz_octopus", game.Sprite(picture));
+        Assert.Equal("illust/stage/animals", game.SkipTo(screen, section: 2).Sprite(picture));
+    }
+
+    [Theory]
     [InlineData("btn_continue", 2, null, 2)]
     [InlineData("btn_redo", 0, "TutorialDialog", 0)]
     public void The_list_asks_whether_to_continue_or_to_restart(string button, int section, string? dialog, int firstTries)

@@ -86,7 +86,7 @@ public class OutcomeTests
 
         Assert.Equal(("解説3", false), (game.Text("explane/Text"), game.Shows("answerImage")));
         Assert.Equal(game["answerImage"].ScreenRect.Max.Y, game["explane"].ScreenRect.Max.Y);
-        Assert.StartsWith("「事件1」\n第3問", game.Tap("btn_share").Wait(1.1).Device.Clipboard);
+        Assert.StartsWith(string.Format(EditorSettingData.Load().SHARE_TEXT!, "事件1", 3), game.Tap("btn_share").Wait(1.1).Device.Clipboard);
     }
 
     [Theory]

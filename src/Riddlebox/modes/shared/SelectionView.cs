@@ -5,7 +5,8 @@ public sealed class SelectionView : GameComponent
 {
     [Setting] private Subject _shows;
 
-    public enum Subject { StageName, Question, Picture, Answer, AnswerPicture, Chosen, ChoiceA, ChoiceB, ChoiceC, ChoiceD }
+    /// <summary>`Picture` is the stage's picture, or else the section's; `QuestionPicture` the section's own, or else the stage's.</summary>
+    public enum Subject { StageName, Question, Picture, QuestionPicture, Answer, AnswerPicture, Chosen, ChoiceA, ChoiceB, ChoiceC, ChoiceD }
 
     /// <summary>After any other screen, the stored choice belongs to an earlier question.</summary>
     private static bool FollowsChoice => Layers.GetLayer(Layers.PrevLayerName) is LetterChoiceScreen;
@@ -13,11 +14,14 @@ public sealed class SelectionView : GameComponent
     protected override void OnEnable()
     {
         var (stage, section) = (Game.SelectedStage, Game.SelectedSection);
-        if (_shows is Subject.Picture or Subject.AnswerPicture)
+        if (_shows is Subject.Picture or Subject.QuestionPicture or Subject.AnswerPicture)
         {
-            Node.Get<Image>()?.Sprite = _shows == Subject.Picture
-                ? Illust.Stage(stage.Illust ?? section.Illust)
-                : Illust.Answer(section.AnswerImage);
+            Node.Get<Image>()?.Sprite = _shows switch
+            {
+                Subject.Picture => Illust.Stage(stage.Illust ?? section.Illust),
+                Subject.QuestionPicture => Illust.Stage(section.Illust ?? stage.Illust),
+                _ => Illust.Answer(section.AnswerImage),
+            };
             return;
         }
 
