@@ -10,7 +10,7 @@ public class ItemTests
         using var game = Start().SkipTo("ItemPlayLayer").BeginQuestion();
 
         game.Tap(game.Slot(2));
-        Assert.Equal("illust/item/rubber_band", game.Sprite("frame_answer/item"));
+        Assert.Equal("illust/item/uchiwa", game.Sprite("frame_answer/item"));
         Assert.Equal((true, false, false), (game.Shows("frame_answer"), game.Shows("AnswerImage"), game.Shows("ItemSelect")));
 
         Assert.False(game.Tap("btn_no").Shows("frame_answer"));
@@ -35,7 +35,7 @@ public class ItemTests
     {
         using var game = Start().SkipTo("ItemClearLayer").Tap("btn_next").WaitFor("CushionLayer");
         Assert.Equal(game.State.SelectedSection.Answer, game.Text("explane/Text"));
-        Assert.Equal("illust/answer/tight_jar_solved", game.Sprite("itemImage"));
+        Assert.Equal("illust/answer/party_wall_solved", game.Sprite("itemImage"));
 
         game.Tap("btn_next").WaitFor("ItemPlayLayer");
         Assert.Equal("illust/stage/soft_cake", game.Sprite("StageImage"));
@@ -45,7 +45,7 @@ public class ItemTests
     public void The_use_button_comes_back_at_its_own_size_in_the_following_section()
     {
         using var game = Start().SkipTo("ItemPlayLayer").BeginQuestion();
-        game.Tap(game.Slot(2)).Tap("btn_yes").WaitFor("ItemClearLayer").Tap("btn_next").WaitFor("CushionLayer");
+        game.Tap(game.Slot(3)).Tap("btn_yes").WaitFor("ItemClearLayer").Tap("btn_next").WaitFor("CushionLayer");
         game.Tap("btn_next").WaitFor("ItemPlayLayer").BeginQuestion();
 
         game.Tap(game.Slot(4)).Wait(1);

@@ -10,7 +10,7 @@ public class ItemToolTests
     /// <summary>The points are where the pictures draw the two tools.</summary>
     [Theory]
     [InlineData(0, 0, 540, 484, 316, 486)]
-    [InlineData(0, 1, 300, 482, 500, 490)]
+    [InlineData(0, 1, 560, 512, 140, 510)]
     [InlineData(1, 0, 104, 428, 556, 424)]
     [InlineData(1, 1, 514, 489, 346, 494)]
     public void Of_two_taps_on_the_tools_in_the_picture_the_first_is_judged(int stage, int section, int rightX, int rightY, int x, int y)
