@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Riddlebox.Tests.Core.Steps;
 
 namespace Riddlebox.Tests.Core;
@@ -34,6 +35,36 @@ public class ShareTests
         Assert.Equal(["https://example.com/live", "https://example.com/live", null], sheet.Links);
     }
 
+    [Theory]
+    [InlineData("PlayLayer", "「事件1」\n第2問に挑戦中！ 解けるかな？\n#なぞの小箱")]
+    [InlineData("RetryLayer", "「事件1」\n第2問に挑戦中！ 解けるかな？\n#なぞの小箱")]
+    [InlineData("NextLayer", "「事件1」\n第2問が解けた！ きみも挑戦してみて\n#なぞの小箱")]
+    public void The_settings_share_what_the_screen_beneath_shows_as_its_own_button_does(string screen, string text)
+    {
+        using var game = AtTitle().SkipTo(screen, stage: 0, section: 1);
+        if (game.Layer is PlayLayer)
+            game.BeginQuestion();
+        var shared = game.Find("btn_share") is { } button && game.CanTap(button) ? ShareOf(game.Tap(button)) : text;
+
+        var fromSettings = ShareOf(game.Open("ConfigDialog").Tap("btn_share"));
+
+        Assert.Equal((text, text), (shared, fromSettings));
+    }
+
+    [Theory]
+    [InlineData("standard", "ふくろう探偵")]
+    [InlineData("tool", "なんでも屋")]
+    [InlineData("shindan", "水晶玉")]
+    public void A_scenes_own_settings_change_only_what_they_name(string scene, string comeBack)
+    {
+        using var game = new Game(new GameSetup(scene)).Loaded();
+        var (settings, common) = (EditorSettingData.Load(), JsonDocument.Parse(File.ReadAllText(CommonSettings)).RootElement);
+
+        Assert.Contains(comeBack, settings.PUSH_TEXT_168H);
+        Assert.Equal(common.GetProperty("PRIVACY_POLICY").GetString(), settings.PRIVACY_POLICY);
+        Assert.Equal(scene == "shindan", settings.SHARE_TEXT != common.GetProperty("SHARE_TEXT").GetString());
+    }
+
     [Fact]
     public void A_pause_schedules_two_notifications_and_a_resume_cancels_them()
     {
@@ -48,6 +79,16 @@ public class ShareTests
 
         game.Scene.SetPaused(false);
         Assert.Equal(["ready", "cancelled"], game.Logged("notifications: "));
+    }
+
+    private static string CommonSettings => Path.Combine(GameSetup.Artifacts, "content", "common", "EditorSettingData.json");
+
+    /// <returns>The text of the sheet that opens, which it then closes.</returns>
+    private static string? ShareOf(Game game)
+    {
+        var text = game.Wait(1).Text("Desktop/ShareSheet/message");
+        game.Tap("Desktop/ShareSheet/close");
+        return text;
     }
 
     private sealed class FailingSheet : IShareSheet
