@@ -11,6 +11,14 @@ public sealed class Bakery(string content, string output)
     /// <summary>Holds people and props that drawings borrow; nothing in it is shipped by itself.</summary>
     private const string PartsFolder = "parts";
 
+    /// <summary>
+    /// A drawing here that borrows from a scene is made as it is and, for each scene whose own files make it differ and that has
+    /// no copy of its own, into that scene's folder.
+    /// </summary>
+    private const string CommonFolder = "common";
+
+    private const string ScenesFolder = "scenes";
+
     private readonly string _ledger = Path.TrimEndingDirectorySeparator(output) + ".ledger";
 
     /// <returns>The number of files made.</returns>
@@ -58,10 +66,15 @@ public sealed class Bakery(string content, string output)
         var stem = Path.ChangeExtension(name, null);
         switch (Path.GetExtension(name))
         {
+            case ".svg" when name.StartsWith(CommonFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) &&
+                             SvgLinker.BorrowsFromScene(content, file):
+                var common = SvgLinker.Link(content, file);
+                var inCommon = Path.GetRelativePath(CommonFolder, name);
+                var scenes = Scenes().Where(scene => !File.Exists(Path.Combine(content, ScenesFolder, scene, inCommon)))
+                    .Select(scene => (scene, svg: SvgLinker.Link(content, file, scene))).Where(made => made.svg != common);
+                return [.. Pictures(stem, common), .. scenes.SelectMany(made => Pictures(Path.Combine(ScenesFolder, made.scene, Path.ChangeExtension(inCommon, null)), made.svg))];
             case ".svg":
-                var svg = SvgLinker.Link(content, file);
-                var text = Encoding.UTF8.GetBytes(svg);
-                return [new(stem + ".png", text, () => Drawing.Render(svg, 1)), new(stem + "@2x.png", text, () => Drawing.Render(svg, 2))];
+                return Pictures(stem, SvgLinker.Link(content, file, SceneOf(name)));
             case ".notes":
                 var notes = File.ReadAllText(file);
                 return [new(stem + ".wav", Encoding.UTF8.GetBytes(notes), () => Synthesizer.Render(file, notes))];
@@ -71,6 +84,22 @@ public sealed class Bakery(string content, string output)
                 var bytes = File.ReadAllBytes(file);
                 return [new(name, bytes, () => bytes)];
         }
+    }
+
+    private static Product[] Pictures(string stem, string svg)
+    {
+        var text = Encoding.UTF8.GetBytes(svg);
+        return [new(stem + ".png", text, () => Drawing.Render(svg, 1)), new(stem + "@2x.png", text, () => Drawing.Render(svg, 2))];
+    }
+
+    /// <returns>The scene whose folder holds the file, if any.</returns>
+    private static string? SceneOf(string name) =>
+        name.Split(Path.DirectorySeparatorChar) is [ScenesFolder, var scene, _, ..] ? scene : null;
+
+    private IEnumerable<string> Scenes()
+    {
+        var folder = Path.Combine(content, ScenesFolder);
+        return Directory.Exists(folder) ? Directory.EnumerateDirectories(folder).Select(Path.GetFileName).OfType<string>() : [];
     }
 
     /// <summary>Changes with the source and with this tool.</summary>
