@@ -36,13 +36,16 @@ public class ShareTests
     }
 
     [Theory]
-    [InlineData("PlayLayer", "「事件1」\n第2問に挑戦中！ 解けるかな？\n#なぞの小箱")]
-    [InlineData("RetryLayer", "「事件1」\n第2問に挑戦中！ 解けるかな？\n#なぞの小箱")]
-    [InlineData("NextLayer", "「事件1」\n第2問が解けた！ きみも挑戦してみて\n#なぞの小箱")]
-    public void The_settings_share_what_the_screen_beneath_shows_as_its_own_button_does(string screen, string text)
+    [InlineData("standard", "PlayLayer", "「雨の日のアリバイ」\n第2問に挑戦中！ 解けるかな？\n#なぞの小箱")]
+    [InlineData("standard", "RetryLayer", "「雨の日のアリバイ」\n第2問に挑戦中！ 解けるかな？\n#なぞの小箱")]
+    [InlineData("standard", "NextLayer", "「雨の日のアリバイ」\n第2問が解けた！ きみも挑戦してみて\n#なぞの小箱")]
+    [InlineData("standard-chain", "ResultLayer", "「王冠どろぼう」\n事件の真相にたどり着いた！\nきみも挑戦してみて\n#なぞの小箱")]
+    [InlineData("shindan", "ShindanPlayLayer", "「探偵タイプ診断」に挑戦中！\nあなたはどの結果になるかな？\n#なぞの小箱")]
+    [InlineData("shindan", "ShindanResultLayer", "「探偵タイプ診断」の結果が出た！\nあなたはどの結果になるかな？\n#なぞの小箱")]
+    public void The_settings_share_what_the_screen_beneath_shows_as_its_own_button_does(string scene, string screen, string text)
     {
-        using var game = AtTitle().SkipTo(screen, stage: 0, section: 1);
-        if (game.Layer is PlayLayer)
+        using var game = new Game(new GameSetup(scene)).Loaded().SkipTo(screen, stage: 0, section: 1);
+        if (game.Layer is PlayScreen)
             game.BeginQuestion();
         var shared = game.Find("btn_share") is { } button && game.CanTap(button) ? ShareOf(game.Tap(button)) : text;
 
