@@ -11,10 +11,6 @@ public sealed class Bakery(string content, string output)
     /// <summary>Holds people and props that drawings borrow; nothing in it is shipped by itself.</summary>
     private const string PartsFolder = "parts";
 
-    /// <summary>
-    /// A drawing here that borrows from a scene is made as it is and, for each scene whose own files make it differ and that has
-    /// no copy of its own, into that scene's folder.
-    /// </summary>
     private const string CommonFolder = "common";
 
     private const string ScenesFolder = "scenes";
@@ -68,11 +64,7 @@ public sealed class Bakery(string content, string output)
         {
             case ".svg" when name.StartsWith(CommonFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) &&
                              SvgLinker.BorrowsFromScene(content, file):
-                var common = SvgLinker.Link(content, file);
-                var inCommon = Path.GetRelativePath(CommonFolder, name);
-                var scenes = Scenes().Where(scene => !File.Exists(Path.Combine(content, ScenesFolder, scene, inCommon)))
-                    .Select(scene => (scene, svg: SvgLinker.Link(content, file, scene))).Where(made => made.svg != common);
-                return [.. Pictures(stem, common), .. scenes.SelectMany(made => Pictures(Path.Combine(ScenesFolder, made.scene, Path.ChangeExtension(inCommon, null)), made.svg))];
+                return CommonAndScenePictures(file, stem);
             case ".svg":
                 return Pictures(stem, SvgLinker.Link(content, file, SceneOf(name)));
             case ".notes":
@@ -84,6 +76,21 @@ public sealed class Bakery(string content, string output)
                 var bytes = File.ReadAllBytes(file);
                 return [new(name, bytes, () => bytes)];
         }
+    }
+
+    /// <summary>
+    /// A common drawing that borrows from a scene is made as it is and, for each scene whose own files make it differ and that has
+    /// no copy of its own, into that scene's folder, where the game looks first.
+    /// </summary>
+    private Product[] CommonAndScenePictures(string file, string stem)
+    {
+        var common = SvgLinker.Link(content, file);
+        var inCommon = Path.GetRelativePath(CommonFolder, stem);
+        var made = Scenes().Select(scene => Path.Combine(ScenesFolder, scene, inCommon))
+            .Where(inScene => !File.Exists(Path.Combine(content, inScene + ".svg")) && !File.Exists(Path.Combine(content, inScene + ".png")))
+            .Select(inScene => (inScene, svg: SvgLinker.Link(content, file, SceneOf(inScene))))
+            .Where(copy => copy.svg != common);
+        return [.. Pictures(stem, common), .. made.SelectMany(copy => Pictures(copy.inScene, copy.svg))];
     }
 
     private static Product[] Pictures(string stem, string svg)
