@@ -5,12 +5,12 @@ public sealed class ShareManager : SingletonComponent<ShareManager>
 {
     private const string DefaultSentence = "あなたのレビューで事件は早期解決する";
 
-    /// <summary>The build's share text for a section being played. Past the last stage it names that stage.</summary>
-    public static string TextFor(int stageIndex, int section) => Format(EditorSettingData.Load().SHARE_TEXT, stageIndex, section);
-
-    /// <summary>The build's share text for a section just solved, or a stage just finished.</summary>
-    public static string SolvedTextFor(int stageIndex, int section) =>
-        Format(EditorSettingData.Load().SHARE_SOLVED_TEXT, stageIndex, section);
+    /// <summary>The build's share text for a section. Past the last stage it names that stage.</summary>
+    public static string TextFor(int stageIndex, int section)
+    {
+        var stage = Game.StageAt(Math.Min(stageIndex, Game.Stages.Count - 1));
+        return string.Format(EditorSettingData.Load().SHARE_TEXT ?? "", stage.StageName ?? stage.ShindanName, section + 1);
+    }
 
     /// <param name="message">Null for the default text.</param>
     public void Share(string? message)
@@ -28,11 +28,5 @@ public sealed class ShareManager : SingletonComponent<ShareManager>
             if (!sheet.TryOpen(text, link) && !sheet.TryOpen(text, link))
                 sheet.TryOpen(text, link: null);
         });
-    }
-
-    private static string Format(string? text, int stageIndex, int section)
-    {
-        var stage = Game.StageAt(Math.Min(stageIndex, Game.Stages.Count - 1));
-        return string.Format(text ?? "", stage.StageName ?? stage.ShindanName, section + 1);
     }
 }

@@ -9,9 +9,8 @@ public sealed class EditorSettingData
     public string? PRIVACY_POLICY { get; set; }
     public string? REMOTE_URL { get; set; }
 
-    // {0} is the stage's name and {1} the section's number: for a section being played, and for one just solved or a result.
+    // {0} is the stage's name and {1} the section's number.
     public string? SHARE_TEXT { get; set; }
-    public string? SHARE_SOLVED_TEXT { get; set; }
     public string? REVIEW_DEFAULT_TEXT { get; set; }
     public string? REVIEW_HINT_TEXT { get; set; }
     public string? PUSH_TEXT_48H { get; set; }

@@ -22,10 +22,6 @@ public abstract class LayerBase : Panel
     /// <summary>This visit has its outcome.</summary>
     public bool IsDecided { get; private set; }
 
-    /// <summary>What the settings' share button shares over this screen: by default, the selected section as being played.</summary>
-    /// <remarks>Null shares the default text.</remarks>
-    public virtual string? ShareText => ShareManager.TextFor(Game.SelectStageNumber, Game.CurrentSection);
-
     public static void FitImageToScreen(Node rect) => rect.Size = Screen.Size;
 
     public static void FitImageToScreenWidth(Node rect) => rect.Size *= Screen.Width / rect.Size.X;

@@ -5,10 +5,8 @@ namespace Riddlebox.Tests.Core;
 
 public class DialogTests
 {
-    public static TheoryData<string> Scenes => [.. GameSetup.Catalog.Names];
-
     [Theory]
-    [MemberData(nameof(Scenes))]
+    [MemberData(nameof(PlaythroughTests.Scenes), MemberType = typeof(PlaythroughTests))]
     public void The_owl_that_peeks_over_the_question_and_the_confirm_dialog_stays_off_the_owl_of_the_screen_behind(string scene)
     {
         using var game = new Game(new GameSetup(scene)).Loaded();

@@ -53,6 +53,12 @@ public sealed class ShindanConfirmLayer() : ConfirmLayer(Mode.Shindan);
 /// <summary>Shows the result that the points of the diagnosis just finished give, and notes it for the profile.</summary>
 public sealed class ShindanResultLayer() : ResultLayer(Mode.Shindan)
 {
+    public override void Initialize()
+    {
+        base.Initialize();
+        _shareText = null;
+    }
+
     public override void OnPointerClickBtnNext()
     {
         Log.Info("LevelCompleted");

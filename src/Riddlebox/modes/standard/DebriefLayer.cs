@@ -6,8 +6,6 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
     /// <summary>Taken on entry, before the selection moves on. Null shares the default text.</summary>
     protected string? _shareText;
 
-    public override string? ShareText => _shareText;
-
     public override void Create()
     {
         base.Create();
@@ -18,7 +16,7 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
     public override void Initialize()
     {
         base.Initialize();
-        _shareText = ShareTextFor(Stage, SectionIndex);
+        _shareText = ShareManager.TextFor(Stage, SectionIndex);
     }
 
     public void OnPointerClickBtnShare()
@@ -28,9 +26,6 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
     }
 
     public virtual void OnPointerClickBtnList() => ClickTo(PreferredList);
-
-    /// <summary>By default the section is still being played, as after a miss.</summary>
-    protected virtual string? ShareTextFor(int stage, int section) => ShareManager.TextFor(stage, section);
 
     /// <summary>Stores the class points, and announces a new class.</summary>
     protected void UpdateClass()

@@ -55,8 +55,6 @@ public class NextLayer(Mode mode) : DebriefLayer(mode)
 
     protected virtual string? ExplanationOf(Section section) => section.Answer;
 
-    protected override string? ShareTextFor(int stage, int section) => ShareManager.SolvedTextFor(stage, section);
-
     /// <summary>Shows what stands above the text: the word of a word section, or else the answer's picture.</summary>
     protected virtual void ShowAnswer(Section section)
     {

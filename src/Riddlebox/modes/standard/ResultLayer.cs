@@ -17,7 +17,7 @@ public class ResultLayer(Mode mode) : DebriefLayer(mode)
         var (stageIndex, sectionIndex) = Game.JustFinished;
         var stage = Game.StageAt(stageIndex);
         var section = Mode.QuestionsOf(stage).AtOrFirst(sectionIndex);
-        _shareText = ShareTextFor(stageIndex, sectionIndex);
+        _shareText = ShareManager.TextFor(stageIndex, sectionIndex);
         ShowResult(stage, section);
         Attribution.ReportReached(section.TurnID);
     }
@@ -29,8 +29,6 @@ public class ResultLayer(Mode mode) : DebriefLayer(mode)
     }
 
     public override void OnPointerClickBtnList() => ClickTo(Mode.StageList);
-
-    protected override string? ShareTextFor(int stage, int section) => ShareManager.SolvedTextFor(stage, section);
 
     protected virtual void ShowResult(StageData stage, Section section)
     {

@@ -7,7 +7,7 @@ public sealed class ConfigDialog : DialogBase
     [Setting] private string? _bgmOff;
 
     private SoundSwitch _sound = null!;
-    private string? _shareText;
+    private string _shareText = "";
 
     public override bool OutlastsScreen => true;
 
@@ -27,6 +27,6 @@ public sealed class ConfigDialog : DialogBase
     {
         base.Initialize();
         _sound.Refresh();
-        _shareText = Layers.Current?.ShareText;
+        _shareText = ShareManager.TextFor(Game.SelectStageNumber, Game.CurrentSection);
     }
 }
