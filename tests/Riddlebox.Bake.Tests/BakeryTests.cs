@@ -28,6 +28,38 @@ public sealed class BakeryTests : IDisposable
     }
 
     [Fact]
+    public void CommonDrawingThatBorrowsFromTheSceneEvenThroughAnotherIsMadeAgainForEachSceneThatItWouldDifferIn()
+    {
+        _folder.Draw("common/image/badge.svg", """<rect id="hat" width="10" height="10" fill="red"/>""");
+        _folder.Draw("scenes/day/image/badge.svg", """<rect id="hat" width="10" height="10" fill="lime"/>""");
+        _folder.Draw("scenes/night/image/badge.svg", """<rect id="hat" width="10" height="10" fill="blue"/>""");
+        _folder.Draw("scenes/plain/image/room.svg", """<use href="/parts/kit.svg#box"/>""");
+        _folder.Draw("common/image/mascot.svg", """<use href="/scenes/{scene}/image/badge.svg#hat"/>""");
+        _folder.Draw("common/image/poster.svg", """<use href="mascot.svg"/>""");
+        _folder.Draw("scenes/night/image/poster.svg", """<rect width="10" height="10" fill="yellow"/>""");
+
+        Bake();
+
+        Assert.Equal(SKColors.Red, ColourAt("common/image/poster.png"));
+        Assert.Equal(SKColors.Lime, ColourAt("scenes/day/image/mascot.png"));
+        Assert.Equal(SKColors.Blue, ColourAt("scenes/night/image/mascot@2x.png"));
+        Assert.Equal(SKColors.Yellow, ColourAt("scenes/night/image/poster.png"));
+        Assert.DoesNotContain(Shipped(), name => name.StartsWith("scenes/plain/image/mascot", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SceneDrawingBorrowsFromItsOwnScene()
+    {
+        _folder.Draw("common/image/badge.svg", """<rect id="hat" width="10" height="10" fill="red"/>""");
+        _folder.Draw("scenes/day/image/badge.svg", """<rect id="hat" width="10" height="10" fill="lime"/>""");
+        _folder.Draw("scenes/day/illust/cover.svg", """<use href="/scenes/{scene}/image/badge.svg#hat"/>""");
+
+        Bake();
+
+        Assert.Equal(SKColors.Lime, ColourAt("scenes/day/illust/cover.png"));
+    }
+
+    [Fact]
     public void RemakesOnlyWhatChangedOrWentMissing()
     {
         Bake();
@@ -75,10 +107,12 @@ public sealed class BakeryTests : IDisposable
 
     private string Output(string name) => Path.Combine(_folder.Output, name);
 
-    private SKColor RoomColour()
+    private SKColor RoomColour() => ColourAt("room.png");
+
+    private SKColor ColourAt(string picture)
     {
-        using var room = SKBitmap.Decode(Output("room.png"));
-        return room.GetPixel(5, 5);
+        using var bitmap = SKBitmap.Decode(Output(picture));
+        return bitmap.GetPixel(5, 5);
     }
 
     private IEnumerable<string> Shipped() => Directory.GetFiles(_folder.Output, "*", SearchOption.AllDirectories)

@@ -11,6 +11,10 @@ public sealed class Bakery(string content, string output)
     /// <summary>Holds people and props that drawings borrow; nothing in it is shipped by itself.</summary>
     private const string PartsFolder = "parts";
 
+    private const string CommonFolder = "common";
+
+    private const string ScenesFolder = "scenes";
+
     private readonly string _ledger = Path.TrimEndingDirectorySeparator(output) + ".ledger";
 
     /// <returns>The number of files made.</returns>
@@ -58,10 +62,11 @@ public sealed class Bakery(string content, string output)
         var stem = Path.ChangeExtension(name, null);
         switch (Path.GetExtension(name))
         {
+            case ".svg" when name.StartsWith(CommonFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) &&
+                             SvgLinker.BorrowsFromScene(content, file):
+                return CommonAndScenePictures(file, stem);
             case ".svg":
-                var svg = SvgLinker.Link(content, file);
-                var text = Encoding.UTF8.GetBytes(svg);
-                return [new(stem + ".png", text, () => Drawing.Render(svg, 1)), new(stem + "@2x.png", text, () => Drawing.Render(svg, 2))];
+                return Pictures(stem, SvgLinker.Link(content, file, SceneOf(name)));
             case ".notes":
                 var notes = File.ReadAllText(file);
                 return [new(stem + ".wav", Encoding.UTF8.GetBytes(notes), () => Synthesizer.Render(file, notes))];
@@ -71,6 +76,37 @@ public sealed class Bakery(string content, string output)
                 var bytes = File.ReadAllBytes(file);
                 return [new(name, bytes, () => bytes)];
         }
+    }
+
+    /// <summary>
+    /// A common drawing that borrows from a scene is made as it is and, for each scene whose own files make it differ and that has
+    /// no copy of its own, into that scene's folder, where the game looks first.
+    /// </summary>
+    private Product[] CommonAndScenePictures(string file, string stem)
+    {
+        var common = SvgLinker.Link(content, file);
+        var inCommon = Path.GetRelativePath(CommonFolder, stem);
+        var made = Scenes().Select(scene => Path.Combine(ScenesFolder, scene, inCommon))
+            .Where(inScene => !File.Exists(Path.Combine(content, inScene + ".svg")) && !File.Exists(Path.Combine(content, inScene + ".png")))
+            .Select(inScene => (inScene, svg: SvgLinker.Link(content, file, SceneOf(inScene))))
+            .Where(copy => copy.svg != common);
+        return [.. Pictures(stem, common), .. made.SelectMany(copy => Pictures(copy.inScene, copy.svg))];
+    }
+
+    private static Product[] Pictures(string stem, string svg)
+    {
+        var text = Encoding.UTF8.GetBytes(svg);
+        return [new(stem + ".png", text, () => Drawing.Render(svg, 1)), new(stem + "@2x.png", text, () => Drawing.Render(svg, 2))];
+    }
+
+    /// <returns>The scene whose folder holds the file, if any.</returns>
+    private static string? SceneOf(string name) =>
+        name.Split(Path.DirectorySeparatorChar) is [ScenesFolder, var scene, _, ..] ? scene : null;
+
+    private IEnumerable<string> Scenes()
+    {
+        var folder = Path.Combine(content, ScenesFolder);
+        return Directory.Exists(folder) ? Directory.EnumerateDirectories(folder).Select(Path.GetFileName).OfType<string>() : [];
     }
 
     /// <summary>Changes with the source and with this tool.</summary>

@@ -13,16 +13,16 @@ public class ClassPointTests
 
     [Theory]
     [InlineData(31, "中", 59, null)]
-    [InlineData(30, "下", 60, "image/class/down image/class/0")]
-    [InlineData(61, "上", 28.8, "image/class/up image/class/2")]
-    [InlineData(500, "上", -90, "image/class/up image/class/2")]
+    [InlineData(30, "下", 60, "image/class/down image/class/0 下")]
+    [InlineData(61, "上", 28.8, "image/class/up image/class/2 上")]
+    [InlineData(500, "上", -90, "image/class/up image/class/2 上")]
     public void A_new_class_is_announced_stored_and_shown_on_the_meter(int points, string name, float angle, string? announcement)
     {
         using var before = AtTitle(ThreeClasses);
         before.Get<EtokiManager>().ClassPoint = points;
 
         before.SkipTo("RetryLayer");
-        Assert.Equal(announcement, before.Dialog == "ClassDialog" ? $"{before.Sprite("bg")} {before.Sprite("class")}" : null);
+        Assert.Equal(announcement, before.Dialog == "ClassDialog" ? $"{before.Sprite("bg")} {before.Sprite("class")} {before.Text("class/name")}" : null);
 
         using var game = before.Restart().SkipTo("StageSelectLayer");
         Assert.Equal((name, null), (game.Text("mater/classname"), game.Dialog));

@@ -1,9 +1,29 @@
+using SkiaSharp;
 using static Riddlebox.Tests.Core.Steps;
 
 namespace Riddlebox.Tests.Core;
 
 public class DialogTests
 {
+    [Theory]
+    [MemberData(nameof(PlaythroughTests.Scenes), MemberType = typeof(PlaythroughTests))]
+    public void The_owl_that_peeks_over_the_question_and_the_confirm_dialog_stays_off_the_owl_of_the_screen_behind(string scene)
+    {
+        using var game = new Game(new GameSetup(scene)).Loaded();
+        game.WaitUntil(() => game.Layer is ModeLayer, "the title");
+        var retry = ((ModeLayer)game.Layer).Mode.Retry;
+        if (game.Scene.Root.Find($"Layers/{retry}") is null)
+            return;
+        game.SkipTo(retry).Wait(1);
+        if (game.Layer.Node.Find("owl") is not { } behind)
+            return;
+
+        game.Open("QuestionDialog");
+        Assert.Equal(0, OwlsMeet(game, "Dialogs/QuestionDialog/owl", "Dialogs/QuestionDialog/bg", behind));
+        game.Tap("Dialogs/QuestionDialog/btn_close").Wait(1).Tap("btn_answer").Wait(0.5);
+        Assert.Equal(0, OwlsMeet(game, "Desktop/MessageBox/owl", "Desktop/MessageBox/card", behind));
+    }
+
     [Fact]
     public void The_question_leads_to_its_picture_and_play_starts_when_that_has_slid_away()
     {
@@ -117,5 +137,40 @@ public class DialogTests
         Assert.Equal((next, showQuestion, !showQuestion), (game.Dialog, game.IsDimmed(), game.State.isPlaying));
         Assert.Equal(button == "btn_review", game.State.IsReviewDone);
         Assert.Equal(button == "btn_review" ? ["https://example.com/review"] : [], game.Device.Links);
+    }
+
+    /// <summary>So close that two drawings look as if one sat on the other.</summary>
+    private static readonly Vector2[] Near = [Vector2.Zero, new(12, 0), new(-12, 0), new(0, 12), new(0, -12)];
+
+    /// <returns>The points, two pixels apart, at which the dialog's owl is drawn near the other and the card doesn't cover them.</returns>
+    private static int OwlsMeet(Game game, string owl, string card, Node behind)
+    {
+        var (front, cover) = (game.Find(owl)!, game.Find(card)!.ScreenRect);
+        using var a = Picture(game, front);
+        using var b = Picture(game, behind);
+        var both = front.ScreenRect.Intersect(behind.ScreenRect);
+        var met = 0;
+        for (var y = both.Min.Y; y < both.Max.Y; y += 2)
+        {
+            for (var x = both.Min.X; x < both.Max.X; x += 2)
+            {
+                var point = new Vector2(x, y);
+                if (!cover.Contains(point) && Opaque(a, front, point) && Near.Any(step => Opaque(b, behind, point + step)))
+                    met++;
+            }
+        }
+
+        return met;
+    }
+
+    private static SKBitmap Picture(Game game, Node node) =>
+        SKBitmap.Decode(game.Scene.Content.Read(node.Get<Image>()!.Sprite + ".png"));
+
+    /// <remarks>The screen's y grows upwards, a picture's downwards.</remarks>
+    private static bool Opaque(SKBitmap picture, Node node, Vector2 point)
+    {
+        var rect = node.ScreenRect;
+        var (across, down) = ((point.X - rect.Min.X) / rect.Size.X, (rect.Max.Y - point.Y) / rect.Size.Y);
+        return rect.Contains(point) && picture.GetPixel((int)(across * (picture.Width - 1)), (int)(down * (picture.Height - 1))).Alpha > 128;
     }
 }

@@ -70,7 +70,7 @@ public class EtokiTests
     {
         using var game = Game.Start("etoki", Documents.TwoStages);
         new Player(game).PlayUntil(() => game.Screen == Play && game.State.CurrentSection == 2);
-        Assert.Equal("かけだし探偵", game.Get<EtokiManager>().NowClass);
+        Assert.Equal("かけだし画家", game.Get<EtokiManager>().NowClass);
 
         game.BeginQuestion().TapPicture(10, 10).WaitFor("EtokiMissLayer").Tap("btn_next").WaitFor("EtokiRetryLayer");
 
@@ -82,11 +82,11 @@ public class EtokiTests
     {
         using var game = Game.Start("etoki", Documents.Shipped("etoki"));
         new Player(game).PlayToEnd();
-        Assert.Equal((4, "伝説の探偵"), (game.Logged("dialog: ClassDialog").Count, game.Text("mater/classname")));
+        Assert.Equal((4, "伝説の画伯"), (game.Logged("dialog: ClassDialog").Count, game.Text("mater/classname")));
 
         game.Tap("btn_help").Answer("ClassHelpDialog", "btn_reset").WatchVideo().Wait(1);
 
-        Assert.Equal(("EtokiStageSelectLayer", null, "見習い探偵"), (game.Screen, game.Dialog, game.Text("mater/classname")));
+        Assert.Equal(("EtokiStageSelectLayer", null, "見習い画家"), (game.Screen, game.Dialog, game.Text("mater/classname")));
         Assert.True(game.Shows("ScrollView/Viewport/Content/3/Button/open_icon"));
     }
 

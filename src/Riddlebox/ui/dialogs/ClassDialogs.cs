@@ -19,6 +19,7 @@ public sealed class ClassDialog : DialogBase
         var medal = Node.Child<Image>("class");
         medal.Sprite = _classImages.ElementAtOrDefault(classNumber);
         medal.SetNativeSize();
+        Node.SetText("class/name", EtokiManager.Instance.ClassNames.ElementAtOrDefault(classNumber));
     }
 }
 
