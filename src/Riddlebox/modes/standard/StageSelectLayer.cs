@@ -51,13 +51,7 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
             Game.RecordOf(stage).status = StageStatus.Open;
             Layers.SetLayer(Node.Name);
         }
-        else
-        {
-            OnLockedRow(stage);
-        }
     }
-
-    protected virtual void OnLockedRow(int stage) { }
 
     /// <summary>Decides where the selected stage starts.</summary>
     protected virtual void Choose(int resumeSection)
