@@ -20,10 +20,12 @@ public sealed class Header : DialogBase
 
     public void OnPointerClickBtnList()
     {
+        if (!Layers.LeaveFor("ListLayer"))
+            return;
+
         // The count isn't reset here but by the next counted screen; live settings are tuned to that.
         if (++Ads.InterstitialCount >= Remote.GetStatus().InterstitialCount)
             MaxAdManager.Instance.ShowInterstitial();
-        Layers.ChangeLayer("ListLayer", dispLayer: true);
     }
 
     public void OnPointerBtnConfig() => UI.SlideInDialog(nameof(ConfigDialog));

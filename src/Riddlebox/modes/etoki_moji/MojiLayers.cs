@@ -28,7 +28,7 @@ public sealed class MojiMissLayer() : MissLayer(Mode.Moji);
 /// <summary>Offers another try at a letter puzzle. Its list button is silent.</summary>
 public sealed class MojiRetryLayer() : RetryLayer(Mode.Moji)
 {
-    public override void OnPointerClickBtnList() => FadeTo(PreferredList);
+    public override void OnPointerClickBtnList() => Layers.LeaveFor(PreferredList);
 }
 
 /// <summary>Explains a letter puzzle with its answer picture, never with the word alone.</summary>

@@ -34,7 +34,7 @@ public sealed class NovelNextLayer() : QuizNextLayer(Mode.Novel)
         base.Create();
     }
 
-    public void ShowEndNovel() => NovelEndDialog.Tell(this, () => FadeToPlay(header: false));
+    public void ShowEndNovel() => NovelEndDialog.Tell(this, () => LeaveForPlay(header: false));
 
     protected override void ShowAnswer(Section section)
     {

@@ -20,7 +20,7 @@ public sealed class SeriesLink : GameComponent
             return;
 
         PlayClick();
-        Layers.SetLayer(nameof(NovelSeriesLayer));
+        Layers.LeaveAtOnce(nameof(NovelSeriesLayer));
     }
 }
 

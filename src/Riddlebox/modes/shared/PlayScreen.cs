@@ -73,7 +73,7 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     public virtual void OnPointerClickBtnBack()
     {
         Game.isPlaying = false;
-        ClickTo(BackTarget);
+        ClickOn(BackTarget);
     }
 
     public virtual void OnPointerClickHint() => Interrupt(nameof(HintDialog));

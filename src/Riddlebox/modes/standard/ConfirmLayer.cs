@@ -14,7 +14,7 @@ public class ConfirmLayer(Mode mode) : ModeLayer(mode)
         SetPointerClick("btn_movie", OnPointerClickBtnMovie);
     }
 
-    public void OnPointerClickBtnResult() => ClickTo(ResultScreen);
+    public void OnPointerClickBtnResult() => ClickOn(ResultScreen);
 
     public void OnPointerClickBtnMovie()
     {
@@ -23,5 +23,5 @@ public class ConfirmLayer(Mode mode) : ModeLayer(mode)
         RewardedVideo.ShowIfReady(this, ForThisVisit(OnRewarded));
     }
 
-    protected virtual void OnRewarded() => FadeTo(ResultScreen);
+    protected virtual void OnRewarded() => Layers.LeaveFor(ResultScreen);
 }

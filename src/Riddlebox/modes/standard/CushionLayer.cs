@@ -49,26 +49,21 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
     public void OnPointerClickBtnNext()
     {
         PlayClick();
-        if (!Decide())
+        var stageEnds = Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count;
+        if (!Layers.LeaveFor(stageEnds ? Mode.Next : FollowingScreen) || stageEnds)
             return;
-
-        if (Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count)
-        {
-            FadeTo(Mode.Next);
-            return;
-        }
 
         Game.CurrentSection++;
         Game.SaveResumePointer();
         Game.IsNext = true;
-        FadeTo(FollowingScreen);
     }
 
-    public void SetNextLayer() => FadeTo(QuestionScreen);
+    // The yes and no buttons have claimed the visit already; these end it.
+    public void SetNextLayer() => Layers.ChangeLayer(QuestionScreen, dispLayer: true);
 
     public void SetBackLayer() => Layers.ChangeLayer(QuestionScreen, dispLayer: false);
 
-    public void SetConfirmLayerLayer() => FadeTo(Mode.Confirm);
+    public void SetConfirmLayerLayer() => Layers.ChangeLayer(Mode.Confirm, dispLayer: true);
 
     /// <summary>The section's attribution event has just gone out.</summary>
     protected virtual void OnReported(int turnId) => TenjinManager.Instance.SendEventTenjin(turnId);

@@ -25,7 +25,7 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
         ShareManager.Instance.Share(_shareText);
     }
 
-    public virtual void OnPointerClickBtnList() => ClickTo(PreferredList);
+    public virtual void OnPointerClickBtnList() => ClickOn(PreferredList);
 
     /// <summary>Stores the class points, and announces a new class.</summary>
     protected void UpdateClass()

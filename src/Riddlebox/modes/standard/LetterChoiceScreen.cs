@@ -50,7 +50,7 @@ public abstract class LetterChoiceScreen(Mode mode) : PlayScreen(mode)
     {
         PlayClick();
         Game.isPlaying = false;
-        Layers.SetLayer(BackTarget);
+        Layers.LeaveAtOnce(BackTarget);
     }
 
     protected override void Enter(Arrival arrival)

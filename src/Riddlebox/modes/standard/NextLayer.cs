@@ -42,10 +42,13 @@ public class NextLayer(Mode mode) : DebriefLayer(mode)
     public void OnPointerClickBtnNext()
     {
         PlayClick();
+        if (IsDecided)
+            return;
+
         if (IsLastSection && (_isScoreLayer || _isResultLayer))
         {
-            FlagNext();
-            FadeTo(_isScoreLayer ? Mode.Score : Mode.Result);
+            if (Layers.LeaveFor(_isScoreLayer ? Mode.Score : Mode.Result))
+                FlagNext();
         }
         else
         {

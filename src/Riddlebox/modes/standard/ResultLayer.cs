@@ -28,7 +28,7 @@ public class ResultLayer(Mode mode) : DebriefLayer(mode)
         PlayOn();
     }
 
-    public override void OnPointerClickBtnList() => ClickTo(Mode.StageList);
+    public override void OnPointerClickBtnList() => ClickOn(Mode.StageList);
 
     protected virtual void ShowResult(StageData stage, Section section)
     {

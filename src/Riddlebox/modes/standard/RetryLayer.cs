@@ -21,8 +21,8 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
     public void OnPointerClickBtnRetry()
     {
         PlayClick();
-        Game.IsRetry = true;
-        FadeToPlay(header: false);
+        if (LeaveForPlay(header: false))
+            Game.IsRetry = true;
     }
 
     public void OnPointerClickBtnAnswer()
@@ -31,5 +31,5 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
         RewardedVideo.OfferAnswer(this, OnAnswerEarned);
     }
 
-    protected virtual void OnAnswerEarned() => FadeTo(Mode.Clear);
+    protected virtual void OnAnswerEarned() => Layers.LeaveFor(Mode.Clear);
 }

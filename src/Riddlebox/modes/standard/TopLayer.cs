@@ -89,7 +89,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
             return;
 
         PlayClick();
-        Layers.SetLayer(layer);
+        Layers.LeaveAtOnce(layer);
     }
 
     protected override void OnLeave() => RemoveOpening();

@@ -22,7 +22,7 @@ public abstract class VerdictLayer(Mode mode, bool right) : ModeLayer(mode)
 
     public void OnPointerClickBtnNext()
     {
-        ClickTo(Following);
+        ClickOn(Following);
         AnalyticsManager.Instance.SendFirebaseLogEvent((right ? "Clear_" : "Miss_") + Game.SelectionName);
     }
 }

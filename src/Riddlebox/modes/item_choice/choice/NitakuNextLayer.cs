@@ -27,14 +27,17 @@ public sealed class NitakuNextLayer() : NextLayer(Mode.Nitaku)
     public void OnPointerClickBtnAgain()
     {
         PlayClick();
+        if (IsDecided)
+            return;
+
         Game.Select(Game.JustFinished.Stage, Game.JustFinished.Section);
-        FadeToPlay();
+        LeaveForPlay();
     }
 
     protected override void Continue()
     {
         if (_checkRewardLock)
-            RewardLock.Offer(this, Stage + 1, opened: () => FadeToPlay(), declined: () => FadeTo(Mode.StageList));
+            RewardLock.Offer(this, Stage + 1, opened: () => LeaveForPlay(), declined: () => Layers.LeaveFor(Mode.StageList));
         else
             base.Continue();
     }
