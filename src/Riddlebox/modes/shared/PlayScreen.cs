@@ -38,7 +38,6 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
         SetPointerClick("btn_hint", OnPointerClickHint);
         SetPointerClick("btn_question", OnPointerClickQuestion);
         SetPointerClick("btn_setting", OnPointerBtnConfig);
-        SetPointerClick("Scroll View/btn_close", OnPointerBtnTutorialClose);
     }
 
     public sealed override void Initialize()
@@ -87,6 +86,9 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
         _tutorialDialog?.Active = false;
         Game.IsTutorialPlayed = true;
     }
+
+    /// <summary>For the screens whose code, rather than the scene, binds the tutorial panel's close button.</summary>
+    protected void BindTutorialClose() => SetPointerClick("Scroll View/btn_close", OnPointerBtnTutorialClose);
 
     /// <summary>Shows the selected section, which is in range, and starts its opening or its question.</summary>
     protected abstract void Enter(Arrival arrival);

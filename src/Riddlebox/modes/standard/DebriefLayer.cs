@@ -9,7 +9,8 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_share", OnPointerClickBtnShare);
+        if (HasShareButton)
+            SetPointerClick("btn_share", OnPointerClickBtnShare);
         SetPointerClick("btn_list", OnPointerClickBtnList);
     }
 
@@ -18,6 +19,8 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
         base.Initialize();
         _shareText = ShareManager.TextFor(Stage, SectionIndex);
     }
+
+    protected virtual bool HasShareButton => true;
 
     public void OnPointerClickBtnShare()
     {

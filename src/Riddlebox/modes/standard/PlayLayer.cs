@@ -57,6 +57,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
         _opening = new StageOpening(this, _picture);
         SetPointerClick("ConfirmDialog/btn_yes", HideConfirmPanel);
         SetPointerClick("ConfirmDialog/btn_no", HideConfirmPanel);
+        BindTutorialClose();
         CreateTapAnswer();
         CreateWordAnswer();
         GameTimer = Node.Get<Timer>();

@@ -21,7 +21,8 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
 
     public StageSelectLayer() : this(Mode.Standard) { }
 
-    protected virtual string HelpDialog => "HelpDialog";
+    /// <summary>What the help button opens; null for a list that has none.</summary>
+    protected virtual string? HelpDialog => "HelpDialog";
 
     private Node Content => Node.Child("ScrollView/Viewport/Content");
 
@@ -32,7 +33,8 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_help", () => UI.ShowDialog(HelpDialog));
+        if (HelpDialog is { } help)
+            SetPointerClick("btn_help", () => UI.ShowDialog(help));
     }
 
     public void OnPointerClickBtnListItem(int stage)

@@ -22,6 +22,7 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
         Picture = Node.Child<Image>("StageImage");
         _opening = new StageOpening(this, Picture);
         CreatePanels();
+        BindTutorialClose();
     }
 
     public override void PreInitialize() => _opening.Prepare(_isEffect);

@@ -3,6 +3,8 @@ namespace Riddlebox;
 /// <summary>The two-choice list. It shows which stages have all their bad answers collected.</summary>
 public sealed class NitakuStageSelectLayer() : StageSelectLayer(Mode.Nitaku)
 {
+    protected override string? HelpDialog => null;
+
     protected override void ShowRow(Node button, int index, StageStatus status)
     {
         base.ShowRow(button, index, status);
