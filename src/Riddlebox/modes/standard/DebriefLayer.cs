@@ -9,7 +9,7 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
     public override void Create()
     {
         base.Create();
-        if (HasShareButton)
+        if (BindsShareButton)
             SetPointerClick("btn_share", OnPointerClickBtnShare);
         SetPointerClick("btn_list", OnPointerClickBtnList);
     }
@@ -20,7 +20,8 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
         _shareText = ShareManager.TextFor(Stage, SectionIndex);
     }
 
-    protected virtual bool HasShareButton => true;
+    /// <summary>The screen binds its share button, rather than leaving that to its scene.</summary>
+    protected virtual bool BindsShareButton => true;
 
     public void OnPointerClickBtnShare()
     {

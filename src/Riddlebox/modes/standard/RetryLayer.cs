@@ -12,6 +12,9 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
         SetPointerClick("btn_answer", OnPointerClickBtnAnswer);
     }
 
+    /// <summary>A scene that gives the screen a share button binds it.</summary>
+    protected override bool BindsShareButton => false;
+
     public override void Initialize()
     {
         base.Initialize();

@@ -8,7 +8,8 @@ public sealed class NitakuNextLayer() : NextLayer(Mode.Nitaku)
     /// <summary>This visit has locked the stage that follows.</summary>
     private bool _checkRewardLock;
 
-    protected override bool HasShareButton => false;
+    /// <summary>It has none.</summary>
+    protected override bool BindsShareButton => false;
 
     public override void Create()
     {
