@@ -46,13 +46,14 @@ public sealed class UIManager : SingletonComponent<UIManager>
 
     public DialogBase? TopDialog => _open.LastOrDefault();
 
+    /// <summary>Slides the header in or out. A screen that has no use for it (<see cref="WithoutHeader"/>) keeps it out.</summary>
     public bool IsHeader
     {
         get;
         set
         {
-            field = _header.Node.TakesPointer = value;
-            _header.Node.MoveYTo(value ? HeaderShownY : HeaderHiddenY, HeaderDispTime);
+            field = _header.Node.TakesPointer = value && LayerManager.Instance.Current?.Node.Get<WithoutHeader>() is null;
+            _header.Node.MoveYTo(field ? HeaderShownY : HeaderHiddenY, HeaderDispTime);
         }
     }
 

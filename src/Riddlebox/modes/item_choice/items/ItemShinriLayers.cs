@@ -3,7 +3,11 @@ namespace Riddlebox;
 // The standard screens, leading to the item diagnosis'.
 public sealed class ItemShinriTopLayer() : TopLayer(Mode.ItemShinri);
 
-public sealed class ItemShinriRetryLayer() : RetryLayer(Mode.ItemShinri);
+/// <summary>The mode has no clear screen: the video's reward leads straight to the answer.</summary>
+public sealed class ItemShinriRetryLayer() : RetryLayer(Mode.ItemShinri)
+{
+    protected override void OnAnswerEarned() => Layers.LeaveFor(Mode.Next);
+}
 
 /// <summary>The scroll list, with the manager's switches and a how-to button.</summary>
 public sealed class ItemShinriStageSelectLayer() : StageSelectLayer(Mode.ItemShinri)
@@ -54,7 +58,7 @@ public sealed class ItemShinriConfirmLayer() : ConfirmLayer(Mode.ItemShinri)
 public sealed class ItemShinriNextLayer() : NextLayer(Mode.ItemShinri)
 {
     /// <summary>After a failed capture, or none, the file still holds an earlier section's picture.</summary>
-    private string? Capture => Layers.GetLayer(PlayScreenName) is ItemPlayScreen { HasCapture: true } ? ScreenShot.Load(Scene) : null;
+    private string? Capture => Layers.GetLayer(PlayScreenName) is ItemShinriPlayLayer { HasCapture: true } ? ScreenShot.Load(Scene) : null;
 
     protected override string? ExplanationOf(Section section) => Game.SelectedItemNumber switch
     {

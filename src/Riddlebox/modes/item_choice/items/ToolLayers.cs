@@ -17,8 +17,6 @@ public sealed class ToolRetryLayer() : RetryLayer(Mode.Tool);
 /// <summary>Shows what the item did, on the way to the stage's next section.</summary>
 public sealed class ToolCushionLayer() : CushionLayer(Mode.Tool)
 {
-    protected override string FollowingScreen => PlayScreenName;
-
     public override void Create()
     {
         base.Create();
