@@ -62,6 +62,14 @@ public sealed class UIManager : SingletonComponent<UIManager>
         set => _header.BackCallback = value;
     }
 
+    /// <summary>Holds play, and readies the slide and the dimming for the dialog that is to come.</summary>
+    public void AwaitDialog()
+    {
+        GameManager.Instance.isPlaying = false;
+        DialogDispTime = DialogBase.SlideSeconds;
+        OverFade.Enabled = true;
+    }
+
     public void Initialize()
     {
         (IsHeader, ButtonLock) = (false, false);

@@ -14,7 +14,7 @@ public sealed class MojiStageSelectLayer() : StageSelectLayer(Mode.Moji)
     protected override void ShowCounter()
     {
         base.ShowCounter();
-        if (_isDoubleObjectClearText)
+        if (IsDoubleObjectClearText)
             Node.SetText("all_text", $"/{Game.GetAllStageCount()}");
     }
 }
@@ -34,5 +34,5 @@ public sealed class MojiRetryLayer() : RetryLayer(Mode.Moji)
 /// <summary>Explains a letter puzzle with its answer picture, never with the word alone.</summary>
 public sealed class MojiNextLayer() : NextLayer(Mode.Moji)
 {
-    protected override void ShowAnswer(Section section) => ShowPicture(_useIllust ? Illust.Answer(section.AnswerImage) : null);
+    protected override void ShowAnswer(Section section) => ShowPicture(UsesIllust ? Illust.Answer(section.AnswerImage) : null);
 }

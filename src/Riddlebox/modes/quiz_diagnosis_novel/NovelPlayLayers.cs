@@ -23,7 +23,7 @@ public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
 
     public void ShowTopNovel()
     {
-        AwaitDialog();
+        UI.AwaitDialog();
         NovelTopDialog.Tell(this, ShowQuestion);
     }
 

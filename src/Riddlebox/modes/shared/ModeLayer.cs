@@ -35,7 +35,7 @@ public abstract class ModeLayer(Mode mode) : LayerBase
     /// <summary>What most buttons do: a click, and the screen's way on (<see cref="LayerManager.LeaveFor"/>).</summary>
     protected static bool ClickOn(string layer, bool header = true)
     {
-        PlayClick();
+        Sound.PlayClick();
         return Layers.LeaveFor(layer, header);
     }
 
@@ -90,7 +90,7 @@ public abstract class ModeLayer(Mode mode) : LayerBase
 
     private static void OpenDialog(string dialog)
     {
-        PlayClick();
+        Sound.PlayClick();
         UI.SlideInDialog(dialog);
     }
 }

@@ -99,7 +99,7 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     /// <summary>Opens the question dialog, whose close starts play, or else starts play at once.</summary>
     protected static void Pose(bool inDialog)
     {
-        AwaitDialog();
+        UI.AwaitDialog();
         if (inDialog)
         {
             UI.ShowDialog(nameof(QuestionDialog));
@@ -114,7 +114,7 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     /// <param name="slideSeconds">Null keeps the slide time of the dialog before.</param>
     protected void Interrupt(string dialog, float? slideSeconds = null)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!TakesAnswers)
             return;
 

@@ -18,7 +18,7 @@ public class ConfirmLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnMovie()
     {
-        PlayClick();
+        Sound.PlayClick();
         StopRoutines();
         RewardedVideo.ShowIfReady(this, ForThisVisit(OnRewarded));
     }

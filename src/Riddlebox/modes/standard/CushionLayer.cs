@@ -26,7 +26,7 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnYes()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!Decide())
             return;
 
@@ -39,7 +39,7 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnNo()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (Decide())
             After(QuestionDelay, SetBackLayer);
     }
@@ -48,7 +48,7 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnNext()
     {
-        PlayClick();
+        Sound.PlayClick();
         var stageEnds = Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count;
         if (!Layers.LeaveFor(stageEnds ? Mode.Next : PlayScreenName) || stageEnds)
             return;

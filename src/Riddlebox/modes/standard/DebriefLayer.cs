@@ -25,7 +25,7 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnShare()
     {
-        PlayClick();
+        Sound.PlayClick();
         ShareManager.Instance.Share(_shareText);
     }
 

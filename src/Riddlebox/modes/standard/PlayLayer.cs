@@ -70,7 +70,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     /// <summary>Starts the question, or the review prompt in its place.</summary>
     public virtual void ShowQuestion()
     {
-        AwaitDialog();
+        UI.AwaitDialog();
         if (!Review.TryPrompt(questionFollows: ReviewLeadsToQuestion))
             DoShowQuestion();
         Unblock();

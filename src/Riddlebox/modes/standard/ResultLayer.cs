@@ -24,7 +24,7 @@ public class ResultLayer(Mode mode) : DebriefLayer(mode)
 
     public virtual void OnPointerClickBtnNext()
     {
-        PlayClick();
+        Sound.PlayClick();
         PlayOn();
     }
 

@@ -23,14 +23,14 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
 
     public void OnPointerClickBtnRetry()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (LeaveForPlay(header: false))
             Game.IsRetry = true;
     }
 
     public void OnPointerClickBtnAnswer()
     {
-        PlayClick();
+        Sound.PlayClick();
         RewardedVideo.OfferAnswer(this, OnAnswerEarned);
     }
 

@@ -102,7 +102,7 @@ public sealed class HintDialog : DialogBase
                 UI.ShowDialog(nameof(ReviewDialog));
                 break;
             case HintRoute.Review:
-                OpenLink(Remote.ReviewStatus.ShareLink);
+                Platform.OpenLink(Remote.ReviewStatus.ShareLink);
                 Grant();
                 break;
             case HintRoute.Video:

@@ -30,7 +30,7 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>A shortcut to the clear screen, for a scene to bind.</summary>
     public void OnClickAnswer()
     {
-        PlayClick();
+        Sound.PlayClick();
         Judge(right: true);
     }
 

@@ -29,7 +29,7 @@ public sealed class NitakuNextLayer() : NextLayer(Mode.Nitaku)
 
     public void OnPointerClickBtnAgain()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (IsDecided)
             return;
 

@@ -13,7 +13,7 @@ public sealed class NitakuStageSelectLayer() : StageSelectLayer(Mode.Nitaku)
 
     protected override void ShowCounter()
     {
-        if (_isDoubleObjectClearText)
+        if (IsDoubleObjectClearText)
             base.ShowCounter();
         else
             Node.SetText("stage_text", $"<color=#ff1493><size=40>{Game.GetAllClearCount()}</size></color>/{Game.GetAllStageCount()}");

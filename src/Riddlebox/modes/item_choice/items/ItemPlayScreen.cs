@@ -109,7 +109,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     public void OnPointerClickBtnYes()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (_selectedItemNum is null || !TakesAnswers)
             return;
 
@@ -121,7 +121,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     public void OnPointerClickBtnNo()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (IsDecided)
             return;
 

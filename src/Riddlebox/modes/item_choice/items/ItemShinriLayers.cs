@@ -12,13 +12,15 @@ public sealed class ItemShinriRetryLayer() : RetryLayer(Mode.ItemShinri)
 /// <summary>The scroll list, with the manager's switches and a how-to button.</summary>
 public sealed class ItemShinriStageSelectLayer() : StageSelectLayer(Mode.ItemShinri)
 {
+    protected override bool IsDoubleObjectClearText => ItemShinriManager.Instance.useDoubleObjectClearText;
+
+    protected override bool UseRestartDialog => ItemShinriManager.Instance.useRestartDialog;
+
+    protected override bool StartContinue => ItemShinriManager.Instance.useStartContinue;
+
     public override void Create()
     {
         base.Create();
-        var switches = ItemShinriManager.Instance;
-        _startContinue = switches.useStartContinue;
-        _useRestartDialog = switches.useRestartDialog;
-        _isDoubleObjectClearText = switches.useDoubleObjectClearText;
         SetPointerClick("btn_howto", OnPointerBtnHowTo);
     }
 }
@@ -26,7 +28,7 @@ public sealed class ItemShinriStageSelectLayer() : StageSelectLayer(Mode.ItemShi
 /// <summary>The miss screen, with the manager's switch. No diagnosis leads to it.</summary>
 public sealed class ItemShinriMissLayer() : MissLayer(Mode.ItemShinri)
 {
-    protected override string Following => ItemShinriManager.Instance.useMoveNextLayer ? Mode.Next : Mode.Retry;
+    protected override bool LeadsToExplanation => ItemShinriManager.Instance.useMoveNextLayer;
 }
 
 /// <summary>Says what the item is about to reveal. Every so often the answer costs a video.</summary>

@@ -44,5 +44,5 @@ public sealed class ToolNextLayer() : NextLayer(Mode.Tool)
     protected override string? ExplanationOf(Section section) => useResultImage ? section.ResultText : section.Answer;
 
     protected override void ShowAnswer(Section section) =>
-        ShowPicture(_useIllust ? Illust.Result(useResultImage ? section.ResultImage : section.AnswerImage) : null);
+        ShowPicture(UsesIllust ? Illust.Result(useResultImage ? section.ResultImage : section.AnswerImage) : null);
 }
