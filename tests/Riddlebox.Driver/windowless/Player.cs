@@ -62,16 +62,16 @@ public sealed partial class Player(Game game)
             case PlayScreen when !State.isPlaying || game.Layer.IsDecided:
                 break;
             case PlayLayer play:
-                AnswerPicture(play, State.SelectedSection);
+                AnswerPicture(play, game.Section);
                 break;
             case QuizPlayLayer:
                 AnswerQuiz();
                 break;
             case ItemPlayScreen:
-                AnswerItem(State.SelectedSection);
+                AnswerItem(game.Section);
                 break;
             case ChoicePlayScreen:
-                AnswerChoice(State.SelectedSection);
+                AnswerChoice(game.Section);
                 break;
             case LetterChoiceScreen:
                 TryTap(game.Find("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]));

@@ -37,7 +37,7 @@ public class ItemShinriTests
     public void The_item_chooses_the_answer(int item, string title)
     {
         using var game = Place(Start().SkipTo(Play), item);
-        Assert.Equal(game.State.SelectedSection.Cushion, game.Text("StageName"));
+        Assert.Equal(game.Section.Cushion, game.Text("StageName"));
 
         Assert.Contains(title, Reveal(game).Text("explane/Text"));
     }

@@ -95,7 +95,7 @@ public class ToolTests
 
         game.Tap(game.Overlay!);
 
-        Assert.Equal(game.State.SelectedSection.Question, game.Text("question_text"));
+        Assert.Equal(game.Section.Question, game.Text("question_text"));
         game.DropItem(5, 170, 355).Tap("btn_yes").WaitFor("ToolClearLayer");
     }
 

@@ -29,7 +29,7 @@ public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
 
     protected override void Begin(Arrival arrival)
     {
-        if (NovelTopDialog.IsDue)
+        if (NovelTopDialog.IsDue(this))
             ShowTopNovel();
         else
             base.Begin(arrival);
@@ -43,7 +43,7 @@ public sealed class NovelQuizLayer() : QuizPlayLayer(Mode.Novel)
 
     protected override void Introduce()
     {
-        if (NovelTopDialog.IsDue)
+        if (NovelTopDialog.IsDue(this))
             ShowTopNovel();
         else
             SetQuestion();

@@ -18,7 +18,7 @@ public abstract class ModeLayer(Mode mode) : LayerBase
     protected List<Section> Questions => Mode.QuestionsOf(Game.SelectedStage);
 
     /// <summary>The selected question.</summary>
-    protected Section Section => Questions.AtOrFirst(SectionIndex);
+    public Section Section => Questions.AtOrFirst(SectionIndex);
 
     /// <summary>How many questions a run of cushions asks: the live settings may cut it short.</summary>
     protected int AskedCount => Math.Min(Questions.Count, Remote.GetStatus().StageCount);

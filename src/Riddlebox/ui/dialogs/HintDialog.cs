@@ -40,7 +40,7 @@ public sealed class HintDialog : DialogBase
     public override void Initialize()
     {
         base.Initialize();
-        var hint = Game.SelectedSection.Hint;
+        var hint = Opener?.Section.Hint;
         if (IsPicture)
             Node.SetSprite("hintimage", Illust.Hint(hint));
         else
