@@ -16,6 +16,7 @@ public class PlaythroughTests
         Look();
 
         Assert.Empty(game.Warnings);
+        Assert.DoesNotContain(game.Log, line => line.StartsWith("対象のUIが見つかりません", StringComparison.Ordinal));
         using var restarted = game.Restart();
         Assert.Equal(game.State.Stages.Count, restarted.Loaded().State.GetAllStageClearCount());
 

@@ -18,21 +18,4 @@ public abstract class GameComponent : Component
     protected static PlatformServices Platform => Scene.Current.Services.Get<PlatformServices>();
 
     protected static Preferences Preferences => Scene.Current.Preferences;
-
-    protected static void PlayClick() => Sound.Play(Sounds.Click);
-
-    /// <summary>Holds play, and readies the slide and the dimming for the dialog that is to come.</summary>
-    protected static void AwaitDialog()
-    {
-        Game.isPlaying = false;
-        UI.DialogDispTime = DialogBase.SlideSeconds;
-        UI.OverFade.Enabled = true;
-    }
-
-    /// <summary>A link that isn't set, or hasn't arrived yet, opens nothing.</summary>
-    protected static void OpenLink(string? url)
-    {
-        if (!string.IsNullOrEmpty(url))
-            Platform.Device.OpenLink(url);
-    }
 }

@@ -51,11 +51,6 @@ public sealed partial class GameManager
 
     public StageData SelectedStage => StageAt(SelectStageNumber);
 
-    /// <summary>The selected entry of the stage's sections or, where they have none, of its diagnosis questions.</summary>
-    public Section SelectedSection => SelectedStage.Section.ElementAtOrDefault(CurrentSection)
-        ?? SelectedStage.ShindanSection.ElementAtOrDefault(CurrentSection)
-        ?? SelectedStage.Section.AtOrFirst(0);
-
     /// <summary>"2_3" for the third section of the second stage, as analytics names it.</summary>
     public string SelectionName => $"{SelectStageNumber + 1}_{CurrentSection + 1}";
 

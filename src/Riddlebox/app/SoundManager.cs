@@ -22,6 +22,9 @@ public sealed class SoundManager : SingletonComponent<SoundManager>, ISaveable, 
 
     public SoundInfo? GetSoundInfo(string id) => Array.Find(soundInfos, info => info.id == id);
 
+    /// <summary>What nearly every button plays.</summary>
+    public void PlayClick() => Play(Sounds.Click);
+
     public void Play(string id, bool loop = false, float playDelay = 0)
     {
         if (GetSoundInfo(id) is not { } info)

@@ -18,8 +18,7 @@ public sealed class Mode(string prefix)
 
     public static Mode Tool { get; } = new("Tool") { HasSecondAttribution = true };
 
-    /// <summary>It has no clear screen: a video's reward leads straight to the answer.</summary>
-    public static Mode ItemShinri { get; } = new("ItemShinri") { Clear = "ItemShinriNextLayer" };
+    public static Mode ItemShinri { get; } = new("ItemShinri");
 
     public static Mode Item { get; } = new("Item") { Cushion = "CushionLayer", HasSecondAttribution = true };
 
@@ -33,7 +32,7 @@ public sealed class Mode(string prefix)
 
     public string PagedList { get; } = prefix + "StageSelectPageLayer";
 
-    public string Clear { get; private init; } = prefix + "ClearLayer";
+    public string Clear { get; } = prefix + "ClearLayer";
 
     public string Miss { get; } = prefix + "MissLayer";
 

@@ -36,4 +36,11 @@ public sealed record PlatformServices
 
     /// <summary>Takes the place of the settings' <c>REMOTE_URL</c> for this run.</summary>
     public string? RemoteUrl { get; init; }
+
+    /// <summary>A link that isn't set, or hasn't arrived yet, opens nothing.</summary>
+    public void OpenLink(string? url)
+    {
+        if (!string.IsNullOrEmpty(url))
+            Device.OpenLink(url);
+    }
 }

@@ -20,10 +20,12 @@ public sealed class Header : DialogBase
 
     public void OnPointerClickBtnList()
     {
+        if (!Layers.LeaveFor("ListLayer"))
+            return;
+
         // The count isn't reset here but by the next counted screen; live settings are tuned to that.
         if (++Ads.InterstitialCount >= Remote.GetStatus().InterstitialCount)
             MaxAdManager.Instance.ShowInterstitial();
-        Layers.ChangeLayer("ListLayer", dispLayer: true);
     }
 
     public void OnPointerBtnConfig() => UI.SlideInDialog(nameof(ConfigDialog));
@@ -41,16 +43,14 @@ public sealed class HeaderLink : GameComponent
     public void Settings() => UI.Header.OnPointerBtnConfig();
 }
 
-/// <summary>Keeps the header away from a screen that has no use for it, however that screen was entered.</summary>
-public sealed class WithoutHeader : GameComponent, IUpdatable
+/// <summary>Marks a screen that has no use for the header, however it was entered: <see cref="UIManager.IsHeader"/> keeps it out.</summary>
+public sealed class WithoutHeader : GameComponent
 {
-    public void Update()
+    protected override void OnEnable()
     {
-        if (UI.IsHeader)
-            UI.IsHeader = false;
+        UI.IsHeader = false;
+        UI.Header.Node.Active = false;
     }
-
-    protected override void OnEnable() => UI.Header.Node.Active = false;
 
     protected override void OnDisable() => UI.Header.Node.Active = true;
 }

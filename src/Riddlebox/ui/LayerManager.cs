@@ -56,6 +56,30 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         _fade.CrossFade(name, dispLayer);
     }
 
+    /// <summary>
+    /// The way on of a control on the current screen, or of the header over it. It claims the screen's visit, so that no other
+    /// control leads anywhere after it, and switches behind the cover.
+    /// </summary>
+    /// <returns>False, having done nothing, when the visit has already taken its way on.</returns>
+    public bool LeaveFor(string name, bool dispLayer = true)
+    {
+        if (!Claim(name))
+            return false;
+
+        ChangeLayer(name, dispLayer);
+        return true;
+    }
+
+    /// <summary>As <see cref="LeaveFor"/>, but switches at once, and leaves the header as it is.</summary>
+    public bool LeaveAtOnce(string name)
+    {
+        if (!Claim(name))
+            return false;
+
+        SetLayer(name);
+        return true;
+    }
+
     public void BackLayer()
     {
         if (Require(PrevLayerName) is { } layer)
@@ -82,6 +106,8 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
             Log.Error($"this scene has no screen \"{name}\"");
         return layer;
     }
+
+    private bool Claim(string name) => Require(name) is not null && Current?.Decide() != false;
 
     private void Enter(LayerBase layer)
     {

@@ -46,19 +46,28 @@ public sealed class UIManager : SingletonComponent<UIManager>
 
     public DialogBase? TopDialog => _open.LastOrDefault();
 
+    /// <summary>Slides the header in or out. A screen that has no use for it (<see cref="WithoutHeader"/>) keeps it out.</summary>
     public bool IsHeader
     {
         get;
         set
         {
-            field = _header.Node.TakesPointer = value;
-            _header.Node.MoveYTo(value ? HeaderShownY : HeaderHiddenY, HeaderDispTime);
+            field = _header.Node.TakesPointer = value && LayerManager.Instance.Current?.Node.Get<WithoutHeader>() is null;
+            _header.Node.MoveYTo(field ? HeaderShownY : HeaderHiddenY, HeaderDispTime);
         }
     }
 
     public Action? CallbackBtnBack
     {
         set => _header.BackCallback = value;
+    }
+
+    /// <summary>Holds play, and readies the slide and the dimming for the dialog that is to come.</summary>
+    public void AwaitDialog()
+    {
+        GameManager.Instance.isPlaying = false;
+        DialogDispTime = DialogBase.SlideSeconds;
+        OverFade.Enabled = true;
     }
 
     public void Initialize()

@@ -57,6 +57,9 @@ public sealed partial class Game : IDisposable
 
     public LayerBase Layer => Get<LayerManager>().Current!;
 
+    /// <summary>The section that the current screen is about.</summary>
+    public Section Section => ((ModeLayer)Layer).Section;
+
     /// <summary>The name of the current screen.</summary>
     public string Screen => Layer.Node.Name;
 

@@ -4,5 +4,5 @@ namespace Riddlebox.Tests;
 public sealed partial class Player
 {
     /// <summary>The choices can't be tapped until the question has been typed.</summary>
-    private void AnswerQuiz() => TryTap(game.Find(QuizChoices.PathOf(State.SelectedSection.CorrectId)));
+    private void AnswerQuiz() => TryTap(game.Find(QuizChoices.PathOf(game.Section.CorrectId)));
 }

@@ -62,16 +62,16 @@ public sealed partial class Player(Game game)
             case PlayScreen when !State.isPlaying || game.Layer.IsDecided:
                 break;
             case PlayLayer play:
-                AnswerPicture(play, State.SelectedSection);
+                AnswerPicture(play, game.Section);
                 break;
             case QuizPlayLayer:
                 AnswerQuiz();
                 break;
             case ItemPlayScreen:
-                AnswerItem(State.SelectedSection);
+                AnswerItem(game.Section);
                 break;
             case ChoicePlayScreen:
-                AnswerChoice(State.SelectedSection);
+                AnswerChoice(game.Section);
                 break;
             case LetterChoiceScreen:
                 TryTap(game.Find("ShindanSelect/btn_" + "ABCD"[State.CurrentSection % 4]));
@@ -85,6 +85,10 @@ public sealed partial class Player(Game game)
     private void ChooseStage()
     {
         var stage = Enumerable.Range(0, State.Stages.Count).FirstOrDefault(index => State.GetLevelSaveData(index).status != StageStatus.Clear);
+
+        // A stage that waits for a video is offered again at the end of the stage before it.
+        if (stage > 0 && State.GetLevelSaveData(stage).status == StageStatus.Lock)
+            stage--;
         var item = game.Layer.Node.Subtree().FirstOrDefault(node => node.IsLive && node.Name == stage.ToString());
         if (item?.GetAbove<ScrollView>() is { } list && !game.CanTap(item.Child("Button")))
             game.Scene.Pointer.Wheel(list.Node.ScreenRect.Center, Math.Sign(item.ScreenRect.Center.Y - list.Node.ScreenRect.Center.Y));

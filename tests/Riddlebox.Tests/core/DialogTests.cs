@@ -44,12 +44,11 @@ public class DialogTests
     [Theory]
     [InlineData("QuestionDialog", "診断の問い")]
     [InlineData("HintDialog", "診断のヒント")]
-    public void Where_a_diagnosis_has_no_section_its_question_is_shown(string dialog, string text)
+    public void Over_a_diagnosis_the_dialogs_show_its_question_rather_than_the_stages_section(string dialog, string text)
     {
-        var document = Documents.Of(1);
+        var document = Documents.Of(2);
         document.Data![0].ShindanSection = [new(), new() { Question = "診断の問い", Hint = "診断のヒント" }];
-        using var game = AtTitle(Usual with { Document = document });
-        game.State.Select(0, 1);
+        using var game = new Game(new GameSetup("shindan") { Document = document }).SkipTo("ShindanPlayLayer", section: 1);
 
         Assert.Equal(text, game.Open(dialog).Text("explane/Text"));
     }

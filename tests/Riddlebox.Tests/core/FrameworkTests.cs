@@ -53,6 +53,23 @@ public class FrameworkTests
         game.TapPicture(Documents.Answer.X, Documents.Answer.Y).WaitFor("ClearLayer");
     }
 
+    [Fact]
+    public void A_screen_without_the_header_keeps_it_out_however_it_is_entered()
+    {
+        using var game = new Game(Usual).SkipTo("ProfileLayer");
+        var ui = game.Get<UIManager>();
+
+        game.Get<LayerManager>().ChangeLayer("TopLayer", dispLayer: true);
+        game.Wait(0.5);
+        Assert.False(ui.IsHeader);
+        ui.IsHeader = true;
+        Assert.False(ui.IsHeader || game.Shows("Header"));
+
+        game.SkipTo("ProfileLayer");
+        ui.IsHeader = true;
+        Assert.True(game.Wait(0.5).Shows("Header"));
+    }
+
     [Theory]
     [InlineData(true, 609)]
     [InlineData(false, 725)]

@@ -70,4 +70,17 @@ public class SoundTests
         Assert.Equal("sound/bgk_music", game.Audio.Voices.Single(voice => !voice.HasEnded).Clip);
         Assert.Equal(["[SoundManager] There is no Sound Info with the given id: bang"], game.Errors);
     }
+
+    [Theory]
+    [InlineData("etoki", "EtokiStageSelectLayer", "btn_help")]
+    [InlineData("standard", "ListLayer", "btn_setting")]
+    [InlineData("standard-compare", "StageSelectPageLayer", "btn_next_page")]
+    public void Buttons_that_only_open_a_dialog_or_turn_a_page_play_no_click(string scene, string screen, string button)
+    {
+        using var game = Game.Start(scene, Documents.Of(1, 1, 1, 1, 1)).SkipTo(screen);
+
+        game.Tap(button).Wait(1);
+
+        Assert.Equal(0, game.Audio.TimesPlayed(Sounds.Click));
+    }
 }

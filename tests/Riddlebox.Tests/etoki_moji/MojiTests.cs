@@ -21,7 +21,11 @@ public class MojiTests
         Assert.Equal("問題1", game.Text("question"));
         Assert.Equal([-126, -1, 124], game["Progress"].Children.Where(dot => dot.Active).Select(dot => dot.LocalPosition.X));
 
-        game.Spell("CA");
+        // A tap reads the word of the tile, and of nothing else.
+        var read = game.Logged("ここまで来はきてる").Count;
+        game.Tap("Mojiire/SelectWord/Word_3");
+        Assert.Equal(read + 1, game.Logged("ここまで来はきてる").Count);
+        game.Spell("A");
         Assert.Equal("CA", game.Text("summary/answer/Text"));
         game.Answer(Confirm, "summary/btn_close");
         Assert.Equal("C", play.GetMojiAnswerString());

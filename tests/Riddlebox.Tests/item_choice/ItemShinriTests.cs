@@ -37,7 +37,7 @@ public class ItemShinriTests
     public void The_item_chooses_the_answer(int item, string title)
     {
         using var game = Place(Start().SkipTo(Play), item);
-        Assert.Equal(game.State.SelectedSection.Cushion, game.Text("StageName"));
+        Assert.Equal(game.Section.Cushion, game.Text("StageName"));
 
         Assert.Contains(title, Reveal(game).Text("explane/Text"));
     }
@@ -121,7 +121,7 @@ public class ItemShinriTests
     [Fact]
     public void Giving_up_leads_to_the_answer_without_the_capture_of_an_earlier_section()
     {
-        using var game = Start($"""<Override path="Layers/{Play}"><Pill name="btn_giveup" box="* 120 200 84"/></Override>""");
+        using var game = Start($"""<Override path="Layers/{Play}/btn_giveup" box="* 120 200 84" active="true"/>""");
         Reveal(Place(game.SkipTo(Play), item: 1)).Tap("btn_next").WaitFor(Play).BeginQuestion();
 
         game.Tap("btn_giveup").Tap("Desktop/MessageBox/decide").WatchVideo().WaitFor(Answer);

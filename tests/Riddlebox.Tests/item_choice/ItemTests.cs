@@ -34,7 +34,7 @@ public class ItemTests
     public void The_standard_cushion_tells_the_answer_and_leads_to_the_following_section()
     {
         using var game = Start().SkipTo("ItemClearLayer").Tap("btn_next").WaitFor("CushionLayer");
-        Assert.Equal(game.State.SelectedSection.Answer, game.Text("explane/Text"));
+        Assert.Equal(game.Section.Answer, game.Text("explane/Text"));
         Assert.Equal("illust/answer/party_wall_solved", game.Sprite("itemImage"));
 
         game.Tap("btn_next").WaitFor("ItemPlayLayer");

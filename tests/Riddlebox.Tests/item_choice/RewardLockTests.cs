@@ -33,15 +33,19 @@ public class RewardLockTests
     }
 
     [Fact]
-    public void A_declined_lock_outlasts_a_restart_and_its_row_offers_the_video_again()
+    public void A_declined_lock_outlasts_a_restart_and_only_the_stage_before_played_to_its_end_offers_the_video_again()
     {
         using var first = AtTheLock().Tap(Decline).WaitFor(List);
         using var game = first.Restart().SkipTo(List);
         Assert.Equal((0, StageStatus.Lock), (game.State.LastCompletedLevel, game.State.GetLevelSaveData(1).status));
-        Assert.Equal([false, true, false], Enumerable.Range(0, 3).Select(stage => game.Row(stage).Child("video").IsLive));
-        Assert.False(game.Tap(game.Row(2)).Shows(Accept));
+        Assert.True(game.Row(1).Child("lock").IsLive);
+        Assert.Null(game.Row(1).Find("video"));
 
-        game.Tap(game.Row(1)).Tap(Accept).WatchVideo().WaitFor(Play);
+        game.Tap(game.Row(1)).Wait(1);
+        Assert.False(game.Shows(Accept));
+        Assert.Equal(List, game.Screen);
+
+        game.Tap(game.Row(0)).WaitFor(Play).Solve().Tap("btn_next").Tap(Accept).WatchVideo().WaitFor(Play);
 
         Assert.Equal("2_1", game.State.SelectionName);
         using var later = game.Restart().SkipTo(List);

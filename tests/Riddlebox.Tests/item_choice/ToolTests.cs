@@ -45,12 +45,12 @@ public class ToolTests
     }
 
     [Fact]
-    public void Leaving_drops_the_judgement_and_the_choice()
+    public void Once_an_item_is_confirmed_the_back_button_leads_nowhere_and_a_later_visit_starts_without_the_choice()
     {
         using var game = Asked();
 
         game.DropItem(3, 300, 400).Tap("btn_yes").Tap("btn_back");
-        Assert.Equal("ToolStageSelectLayer", game.Wait(2).Screen);
+        Assert.Equal(("ToolClearLayer", false), (game.Wait(2).Screen, game.Logged("screen: ").Contains("ToolStageSelectLayer")));
 
         game.SkipTo(Play, section: 1).BeginQuestion();
         Assert.Equal((true, false, false), (game.Shows("ItemSelect"), game.Shows("AnswerImage"), game.Shows("btn_yes")));
@@ -95,7 +95,7 @@ public class ToolTests
 
         game.Tap(game.Overlay!);
 
-        Assert.Equal(game.State.SelectedSection.Question, game.Text("question_text"));
+        Assert.Equal(game.Section.Question, game.Text("question_text"));
         game.DropItem(5, 170, 355).Tap("btn_yes").WaitFor("ToolClearLayer");
     }
 

@@ -46,10 +46,10 @@ public class QuizTests
     }
 
     [Fact]
-    public void Leaving_drops_the_pending_verdict()
+    public void Once_a_choice_is_made_the_back_button_leads_nowhere()
     {
         using var game = Game.Start("quiz", Quiz).SkipTo(Play, section: 1).Choose(2).Tap("btn_back").Wait(2);
-        Assert.Equal(List, game.Screen);
+        Assert.Equal(("QuizClearLayer", false), (game.Screen, game.Logged("screen: ").Contains(List)));
     }
 
     [Fact]

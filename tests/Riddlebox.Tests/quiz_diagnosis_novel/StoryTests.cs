@@ -19,7 +19,7 @@ public class StoryTests
     public void A_stage_opens_with_its_story_in_place_of_the_plate_and_the_how_to(int stage, string screen, string? following)
     {
         using var game = Game.Start("novel", Story).SkipTo(screen, stage).Wait(8);
-        Assert.Equal(game.State.SelectedSection.TopScript, game.Text("story/Text"));
+        Assert.Equal(game.Section.TopScript, game.Text("story/Text"));
         Assert.Null(game.Overlay);
 
         game.Answer("NovelTopDialog");

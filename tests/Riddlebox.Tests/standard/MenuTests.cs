@@ -136,4 +136,17 @@ public class MenuTests
 
         Assert.Equal("5_1", game.State.SelectionName);
     }
+
+    [Theory]
+    [InlineData(0, "PlayLayer")]
+    [InlineData(1, "ShindanSummaryPlayLayer")]
+    public void The_title_resumes_a_later_question_of_the_chain_on_the_screen_that_its_cushion_leads_to(int section, string screen)
+    {
+        using var game = Game.Start("standard-chain", Documents.Of(3)).SkipTo("TopLayer");
+        (game.State.LastCompletedLevel, game.State.LastCompletedSection, game.State.IsFirstOpen) = (0, section, false);
+
+        game.Tap("btn_start").WaitFor(screen);
+
+        Assert.Equal($"1_{section + 1}", game.State.SelectionName);
+    }
 }

@@ -90,6 +90,17 @@ public class OutcomeTests
     }
 
     [Theory]
+    [InlineData("standard", "RetryLayer")]
+    [InlineData("moji", "MojiRetryLayer")]
+    [InlineData("nitaku", "NitakuRetryLayer")]
+    public void A_retry_screen_shares_the_section_missed_through_the_button_that_its_scene_binds(string scene, string screen)
+    {
+        using var game = Game.Start(scene, Documents.TwoStages).SkipTo(screen, section: 1);
+
+        Assert.StartsWith(string.Format(EditorSettingData.Load().SHARE_TEXT!, "事件1", 2), game.Tap("btn_share").Wait(1.1).Device.Clipboard);
+    }
+
+    [Theory]
     [InlineData(0, 5)]
     [InlineData(1, 4)]
     [InlineData(2, 4)]

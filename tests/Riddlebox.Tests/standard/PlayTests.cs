@@ -61,12 +61,14 @@ public class PlayTests
     }
 
     [Fact]
-    public void Leaving_drops_a_pending_judgement()
+    public void Once_the_picture_is_judged_neither_back_button_leads_anywhere()
     {
-        using var game = Playing().TapPicture(Answer.X, Answer.Y).Wait(1.1).Tap("btn_back").Wait(3);
+        using var game = Playing();
+        game.Get<UIManager>().IsHeader = true;
+        game.Wait(0.5).TapPicture(Answer.X, Answer.Y).Wait(1.1).Tap("btn_back").Tap("Header/btn_back").Wait(3);
 
-        Assert.Equal("StageSelectLayer", game.Screen);
-        Assert.DoesNotContain("ClearLayer", game.Logged("screen: "));
+        Assert.Equal("ClearLayer", game.Screen);
+        Assert.DoesNotContain("StageSelectLayer", game.Logged("screen: "));
     }
 
     [Fact]

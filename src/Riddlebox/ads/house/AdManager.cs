@@ -66,7 +66,7 @@ public sealed class AdManager : GameComponent, IUpdatable
     {
         adClicked = true;
         if (WebLink.Parse(interstitialAdAppUrl) is not null)
-            OpenLink(interstitialAdAppUrl);
+            Platform.OpenLink(interstitialAdAppUrl);
         else
             Log.Warning("the house ad's link is not a web address, and is not opened");
         Remove();

@@ -30,7 +30,7 @@ public sealed class AnalyticsManager : SingletonComponent<AnalyticsManager>
         if (tenjinCount <= CallsBeforeTestEvent)
             return;
 
-        PlayClick();
+        Sound.PlayClick();
         tenjinCount = 0;
         Log.Info("### Tenjin Test Ready");
         QZTenjin.I.SendEvent(unchecked((int)Remote.GetStatus().TenjinStageId).ToString());

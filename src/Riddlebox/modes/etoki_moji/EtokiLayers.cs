@@ -24,7 +24,7 @@ public sealed class EtokiRetryLayer() : RetryLayer(Mode.Etoki)
     public override void OnPointerClickBtnList()
     {
         Ads.ShowBanner();
-        FadeTo(PreferredList);
+        Layers.LeaveFor(PreferredList);
     }
 }
 

@@ -14,7 +14,7 @@ public sealed class MojiStageSelectLayer() : StageSelectLayer(Mode.Moji)
     protected override void ShowCounter()
     {
         base.ShowCounter();
-        if (_isDoubleObjectClearText)
+        if (IsDoubleObjectClearText)
             Node.SetText("all_text", $"/{Game.GetAllStageCount()}");
     }
 }
@@ -28,11 +28,11 @@ public sealed class MojiMissLayer() : MissLayer(Mode.Moji);
 /// <summary>Offers another try at a letter puzzle. Its list button is silent.</summary>
 public sealed class MojiRetryLayer() : RetryLayer(Mode.Moji)
 {
-    public override void OnPointerClickBtnList() => FadeTo(PreferredList);
+    public override void OnPointerClickBtnList() => Layers.LeaveFor(PreferredList);
 }
 
 /// <summary>Explains a letter puzzle with its answer picture, never with the word alone.</summary>
 public sealed class MojiNextLayer() : NextLayer(Mode.Moji)
 {
-    protected override void ShowAnswer(Section section) => ShowPicture(_useIllust ? Illust.Answer(section.AnswerImage) : null);
+    protected override void ShowAnswer(Section section) => ShowPicture(UsesIllust ? Illust.Answer(section.AnswerImage) : null);
 }

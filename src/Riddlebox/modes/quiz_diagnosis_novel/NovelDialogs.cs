@@ -62,7 +62,7 @@ public abstract class StoryDialog : QuestionDialog
 public sealed class NovelTopDialog : StoryDialog
 {
     /// <summary>The selection is on a stage's first section, and its opening text isn't expressly empty.</summary>
-    public static bool IsDue => Game.CurrentSection == 0 && Game.SelectedSection.TopScript != "";
+    public static bool IsDue(PlayScreen screen) => Game.CurrentSection == 0 && screen.Section.TopScript != "";
 
     protected override string? Script => Section.TopScript;
 

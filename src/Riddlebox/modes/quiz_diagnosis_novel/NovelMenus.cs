@@ -19,8 +19,8 @@ public sealed class SeriesLink : GameComponent
         if (!Game.LoadDone)
             return;
 
-        PlayClick();
-        Layers.SetLayer(nameof(NovelSeriesLayer));
+        Sound.PlayClick();
+        Layers.LeaveAtOnce(nameof(NovelSeriesLayer));
     }
 }
 
@@ -50,7 +50,7 @@ public sealed class NovelSeriesLayer() : MenuLayer(Mode.Novel)
 
     public void OnPointerClickBtnListItem(int series)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!Decide())
             return;
 
@@ -72,14 +72,11 @@ public sealed class NovelStageSelectLayer() : QuizStageSelectLayer(Mode.Novel)
 {
     private static int Series => Game.SelectGroupNumber != 0 ? Game.SelectGroupNumber : Game.StageAt(Game.LastCompletedLevel).Group;
 
-    public override void Create()
-    {
-        var story = NovelManager.Instance;
-        _isDoubleObjectClearText = story.useDoubleObjectClearText;
-        _useRestartDialog = story.useRestartDialog;
-        _startContinue = story.useStartContinue;
-        base.Create();
-    }
+    protected override bool IsDoubleObjectClearText => NovelManager.Instance.useDoubleObjectClearText;
+
+    protected override bool UseRestartDialog => NovelManager.Instance.useRestartDialog;
+
+    protected override bool StartContinue => NovelManager.Instance.useStartContinue;
 
     /// <summary>The layout's "Series" may hold a heading for each series, named by its number.</summary>
     protected override void ShowStages()

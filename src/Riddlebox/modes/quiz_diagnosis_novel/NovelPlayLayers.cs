@@ -23,13 +23,13 @@ public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
 
     public void ShowTopNovel()
     {
-        AwaitDialog();
+        UI.AwaitDialog();
         NovelTopDialog.Tell(this, ShowQuestion);
     }
 
     protected override void Begin(Arrival arrival)
     {
-        if (NovelTopDialog.IsDue)
+        if (NovelTopDialog.IsDue(this))
             ShowTopNovel();
         else
             base.Begin(arrival);
@@ -43,7 +43,7 @@ public sealed class NovelQuizLayer() : QuizPlayLayer(Mode.Novel)
 
     protected override void Introduce()
     {
-        if (NovelTopDialog.IsDue)
+        if (NovelTopDialog.IsDue(this))
             ShowTopNovel();
         else
             SetQuestion();

@@ -13,7 +13,7 @@ public class QuizStageSelectLayer(Mode mode) : StageSelectLayer(mode)
 
     protected override void Choose(int resumeSection)
     {
-        if (!_useRestartDialog || !Game.IsTutorialPlayed || UI.GetDialog<RestartDialog>() is not { } dialog)
+        if (!UseRestartDialog || !Game.IsTutorialPlayed || UI.GetDialog<RestartDialog>() is not { } dialog)
         {
             base.Choose(resumeSection);
             return;

@@ -65,7 +65,7 @@ public class QuizPlayLayer : PlayScreen
 
     public void OnPointerBtnChoice(int num)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!TakesAnswers)
             return;
 

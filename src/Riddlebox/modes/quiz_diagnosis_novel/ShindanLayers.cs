@@ -24,8 +24,6 @@ public sealed class ShindanCushionLayer() : CushionLayer(Mode.Shindan)
 {
     protected override string QuestionScreen => PlayScreenName;
 
-    protected override string FollowingScreen => PlayScreenName;
-
     private ShindanChoiceAnswer? Chosen => Section.ShindanChoiceAnswer.ElementAtOrDefault(Game.SelectedShindanNum - 1);
 
     public override void Create()

@@ -35,7 +35,7 @@ public sealed class ShindanStageSelectLayer() : StageSelectLayer(Mode.Shindan)
     protected override void ShowCounter()
     {
         base.ShowCounter();
-        if (!_isDoubleObjectClearText)
+        if (!IsDoubleObjectClearText)
             Node.SetText("stage_text", $"{Game.GetAllStageClearCount()}/{Game.Stages.Count}");
     }
 }

@@ -18,7 +18,7 @@ public abstract class ModeLayer(Mode mode) : LayerBase
     protected List<Section> Questions => Mode.QuestionsOf(Game.SelectedStage);
 
     /// <summary>The selected question.</summary>
-    protected Section Section => Questions.AtOrFirst(SectionIndex);
+    public Section Section => Questions.AtOrFirst(SectionIndex);
 
     /// <summary>How many questions a run of cushions asks: the live settings may cut it short.</summary>
     protected int AskedCount => Math.Min(Questions.Count, Remote.GetStatus().StageCount);
@@ -32,22 +32,11 @@ public abstract class ModeLayer(Mode mode) : LayerBase
 
     public void OnPointerBtnHowTo() => OpenDialog(nameof(TutorialDialog));
 
-    /// <summary>Switches behind the cover, with the header shown afterwards.</summary>
-    protected static void FadeTo(string layer) => Layers.ChangeLayer(layer, dispLayer: true);
-
-    /// <summary>What most buttons do: a click, and a switch.</summary>
-    protected static void ClickTo(string layer)
+    /// <summary>What most buttons do: a click, and the screen's way on (<see cref="LayerManager.LeaveFor"/>).</summary>
+    protected static bool ClickOn(string layer, bool header = true)
     {
-        PlayClick();
-        FadeTo(layer);
-    }
-
-    /// <summary>As <see cref="ClickTo"/>, unless the visit has already taken its way on.</summary>
-    protected void ClickOn(string layer, bool header = true)
-    {
-        PlayClick();
-        if (Decide())
-            Layers.ChangeLayer(layer, header);
+        Sound.PlayClick();
+        return Layers.LeaveFor(layer, header);
     }
 
     /// <summary>Whether the selected stage has a question for this mode; logs an error when it hasn't.</summary>
@@ -58,29 +47,27 @@ public abstract class ModeLayer(Mode mode) : LayerBase
         return Questions.Count > 0;
     }
 
-    /// <summary>Switches to the selected section's play screen, or to the list when its stage can't be played.</summary>
-    protected void FadeToPlay(bool header = true)
-    {
-        if (CanPlay())
-            Layers.ChangeLayer(PlayScreenName, header);
-        else
-            FadeTo(Mode.StageList);
-    }
+    /// <summary>Leads to the selected section's play screen, or to the list when its stage can't be played.</summary>
+    /// <returns>False when the visit had already taken its way on.</returns>
+    protected bool LeaveForPlay(bool header = true) => CanPlay() ? Layers.LeaveFor(PlayScreenName, header) : Layers.LeaveFor(Mode.StageList);
 
     /// <summary>Goes on to what follows the section just finished: its successor or, after the last stage, the list.</summary>
     /// <param name="startOver">After the last stage, the selection and the resume pointer go back to the first.</param>
     protected void PlayOn(bool startOver = true)
     {
-        FlagNext();
         if (!Game.IsPastLastStage)
         {
-            FadeToPlay();
+            if (LeaveForPlay())
+                FlagNext();
             return;
         }
 
+        if (!Layers.LeaveFor(Mode.StageList))
+            return;
+
+        FlagNext();
         if (startOver)
             Game.ResetResumePointer();
-        FadeTo(Mode.StageList);
     }
 
     /// <summary>Tells the next play screen that it follows an explained section.</summary>
@@ -103,7 +90,7 @@ public abstract class ModeLayer(Mode mode) : LayerBase
 
     private static void OpenDialog(string dialog)
     {
-        PlayClick();
+        Sound.PlayClick();
         UI.SlideInDialog(dialog);
     }
 }

@@ -38,7 +38,6 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
         SetPointerClick("btn_hint", OnPointerClickHint);
         SetPointerClick("btn_question", OnPointerClickQuestion);
         SetPointerClick("btn_setting", OnPointerBtnConfig);
-        SetPointerClick("Scroll View/btn_close", OnPointerBtnTutorialClose);
     }
 
     public sealed override void Initialize()
@@ -73,7 +72,7 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     public virtual void OnPointerClickBtnBack()
     {
         Game.isPlaying = false;
-        ClickTo(BackTarget);
+        ClickOn(BackTarget);
     }
 
     public virtual void OnPointerClickHint() => Interrupt(nameof(HintDialog));
@@ -88,6 +87,9 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
         Game.IsTutorialPlayed = true;
     }
 
+    /// <summary>For the screens whose code, rather than the scene, binds the tutorial panel's close button.</summary>
+    protected void BindTutorialClose() => SetPointerClick("Scroll View/btn_close", OnPointerBtnTutorialClose);
+
     /// <summary>Shows the selected section, which is in range, and starts its opening or its question.</summary>
     protected abstract void Enter(Arrival arrival);
 
@@ -97,7 +99,7 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     /// <summary>Opens the question dialog, whose close starts play, or else starts play at once.</summary>
     protected static void Pose(bool inDialog)
     {
-        AwaitDialog();
+        UI.AwaitDialog();
         if (inDialog)
         {
             UI.ShowDialog(nameof(QuestionDialog));
@@ -112,7 +114,7 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     /// <param name="slideSeconds">Null keeps the slide time of the dialog before.</param>
     protected void Interrupt(string dialog, float? slideSeconds = null)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!TakesAnswers)
             return;
 

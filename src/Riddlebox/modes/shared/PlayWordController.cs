@@ -17,6 +17,9 @@ public class PlayWordController : Component
     /// <summary>For a slot: the id of the tile whose word it holds, or 0.</summary>
     public int SelectId => _selectId;
 
+    /// <summary>Holds no word; unlike <see cref="GetWord"/>, asking doesn't count as reading it.</summary>
+    public bool IsEmpty => _word == "";
+
     public int GetId() => _id;
 
     public virtual string GetWord() => _word;

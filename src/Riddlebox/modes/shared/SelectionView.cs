@@ -13,7 +13,7 @@ public sealed class SelectionView : GameComponent
 
     protected override void OnEnable()
     {
-        var (stage, section) = (Game.SelectedStage, Game.SelectedSection);
+        var (stage, section) = (Game.SelectedStage, Node.GetAbove<ModeLayer>()!.Section);
         if (_shows is Subject.Picture or Subject.QuestionPicture or Subject.AnswerPicture)
         {
             Node.Get<Image>()?.Sprite = _shows switch

@@ -25,7 +25,7 @@ public abstract class StageOverlay : GameComponent
         UI.ShowDialog(nameof(StartDialog));
     }
 
-    protected override void Awake() => AwaitDialog();
+    protected override void Awake() => UI.AwaitDialog();
 }
 
 /// <summary>The title plate: the stage's number and name.</summary>

@@ -26,7 +26,7 @@ public sealed class WordTiles
 
     public bool IsRight => Composed == _correct;
 
-    private PlayWordController? FirstEmptySlot => Slots.FirstOrDefault(slot => slot.Node.Active && slot.GetWord() == "");
+    private PlayWordController? FirstEmptySlot => Slots.FirstOrDefault(slot => slot.Node.Active && slot.IsEmpty);
 
     /// <summary>Frees every tile and empties a slot for each character of the word. A tile without a word is hidden.</summary>
     public void SetUp(string correct, IReadOnlyList<string?> words)
@@ -36,7 +36,7 @@ public sealed class WordTiles
         {
             tile.SelectInit();
             tile.SetWord(words.ElementAtOrDefault(i) ?? "");
-            tile.Node.Active = tile.GetWord() != "";
+            tile.Node.Active = !tile.IsEmpty;
         }
 
         var shown = Math.Min(correct.Length, Slots.Count);

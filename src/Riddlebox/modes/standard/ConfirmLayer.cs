@@ -14,14 +14,14 @@ public class ConfirmLayer(Mode mode) : ModeLayer(mode)
         SetPointerClick("btn_movie", OnPointerClickBtnMovie);
     }
 
-    public void OnPointerClickBtnResult() => ClickTo(ResultScreen);
+    public void OnPointerClickBtnResult() => ClickOn(ResultScreen);
 
     public void OnPointerClickBtnMovie()
     {
-        PlayClick();
+        Sound.PlayClick();
         StopRoutines();
         RewardedVideo.ShowIfReady(this, ForThisVisit(OnRewarded));
     }
 
-    protected virtual void OnRewarded() => FadeTo(ResultScreen);
+    protected virtual void OnRewarded() => Layers.LeaveFor(ResultScreen);
 }

@@ -6,16 +6,16 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
     private const float QuestionDelay = 0.3f;
     private const float ConfirmDelay = 0.2f;
 
+    /// <summary>Its yes and no lead to the stage's questions, rather than its next button to the stage's next section.</summary>
+    [Setting] private bool _asksQuestions;
+
     public CushionLayer() : this(Mode.Standard) { }
 
-    /// <summary>Where yes and no lead for a question.</summary>
+    /// <summary>The screen of the stage's later questions, when this screen asks them.</summary>
+    public string? NextQuestionScreen => _asksQuestions ? QuestionScreen : null;
+
+    /// <summary>Where yes and no lead: the standard chain asks its later questions from A to D.</summary>
     protected virtual string QuestionScreen => nameof(ShindanSummaryPlayLayer);
-
-    /// <summary>The screen of the stage's next question, when this screen's yes leads on to one.</summary>
-    public string? NextQuestionScreen => Node.Find("btn_yes") is null ? null : QuestionScreen;
-
-    /// <summary>Where the next button leads while the stage has more sections.</summary>
-    protected virtual string FollowingScreen => "ItemPlayLayer";
 
     public override void Initialize()
     {
@@ -26,7 +26,7 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnYes()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!Decide())
             return;
 
@@ -39,7 +39,7 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnNo()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (Decide())
             After(QuestionDelay, SetBackLayer);
     }
@@ -48,27 +48,22 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerClickBtnNext()
     {
-        PlayClick();
-        if (!Decide())
+        Sound.PlayClick();
+        var stageEnds = Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count;
+        if (!Layers.LeaveFor(stageEnds ? Mode.Next : PlayScreenName) || stageEnds)
             return;
-
-        if (Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count)
-        {
-            FadeTo(Mode.Next);
-            return;
-        }
 
         Game.CurrentSection++;
         Game.SaveResumePointer();
         Game.IsNext = true;
-        FadeTo(FollowingScreen);
     }
 
-    public void SetNextLayer() => FadeTo(QuestionScreen);
+    // The yes and no buttons have claimed the visit already; these end it.
+    public void SetNextLayer() => Layers.ChangeLayer(QuestionScreen, dispLayer: true);
 
     public void SetBackLayer() => Layers.ChangeLayer(QuestionScreen, dispLayer: false);
 
-    public void SetConfirmLayerLayer() => FadeTo(Mode.Confirm);
+    public void SetConfirmLayerLayer() => Layers.ChangeLayer(Mode.Confirm, dispLayer: true);
 
     /// <summary>The section's attribution event has just gone out.</summary>
     protected virtual void OnReported(int turnId) => TenjinManager.Instance.SendEventTenjin(turnId);

@@ -9,7 +9,8 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_share", OnPointerClickBtnShare);
+        if (BindsShareButton)
+            SetPointerClick("btn_share", OnPointerClickBtnShare);
         SetPointerClick("btn_list", OnPointerClickBtnList);
     }
 
@@ -19,13 +20,16 @@ public abstract class DebriefLayer(Mode mode) : ModeLayer(mode)
         _shareText = ShareManager.TextFor(Stage, SectionIndex);
     }
 
+    /// <summary>The screen binds its share button, rather than leaving that to its scene.</summary>
+    protected virtual bool BindsShareButton => true;
+
     public void OnPointerClickBtnShare()
     {
-        PlayClick();
+        Sound.PlayClick();
         ShareManager.Instance.Share(_shareText);
     }
 
-    public virtual void OnPointerClickBtnList() => ClickTo(PreferredList);
+    public virtual void OnPointerClickBtnList() => ClickOn(PreferredList);
 
     /// <summary>Stores the class points, and announces a new class.</summary>
     protected void UpdateClass()

@@ -31,7 +31,7 @@ public sealed class ListLayer() : ModeLayer(Mode.Standard)
         Select(_selectDialog);
     }
 
-    public void OnPointerBtnBack() => ClickTo(Mode.StageList);
+    public void OnPointerBtnBack() => ClickOn(Mode.StageList);
 
     public void OnPointerCaseList() => Select(UIManager.DialogType.CaseBackground);
 

@@ -7,13 +7,19 @@ public class NextLayer(Mode mode) : DebriefLayer(mode)
     [Setting] private string _titleText = "";
 
     /// <summary>The score screen follows a completed stage.</summary>
-    [Setting] protected bool _isScoreLayer;
+    [Setting] private bool _isScoreLayer;
 
     /// <summary>The result screen follows a completed stage.</summary>
-    [Setting] protected bool _isResultLayer;
-    [Setting] protected bool _useIllust = true;
+    [Setting] private bool _isResultLayer;
+    [Setting] private bool _useIllust = true;
 
     public NextLayer() : this(Mode.Standard) { }
+
+    /// <summary>What a completed stage leads to before the next: the score or the result screen, or nothing.</summary>
+    protected virtual string? AfterStage => _isScoreLayer ? Mode.Score : _isResultLayer ? Mode.Result : null;
+
+    /// <summary>The answer's picture is shown.</summary>
+    protected virtual bool UsesIllust => _useIllust;
 
     /// <summary>This visit completed its stage.</summary>
     protected bool IsLastSection { get; private set; }
@@ -41,11 +47,14 @@ public class NextLayer(Mode mode) : DebriefLayer(mode)
 
     public void OnPointerClickBtnNext()
     {
-        PlayClick();
-        if (IsLastSection && (_isScoreLayer || _isResultLayer))
+        Sound.PlayClick();
+        if (IsDecided)
+            return;
+
+        if (IsLastSection && AfterStage is { } screen)
         {
-            FlagNext();
-            FadeTo(_isScoreLayer ? Mode.Score : Mode.Result);
+            if (Layers.LeaveFor(screen))
+                FlagNext();
         }
         else
         {
@@ -61,7 +70,7 @@ public class NextLayer(Mode mode) : DebriefLayer(mode)
         var spelt = Layers.GetLayer(PlayScreenName) is PlayLayer { IsWordSection: true };
         Node.Show("mojiire_text", spelt);
         Node.SetText("mojiire_text", section.Correct);
-        ShowPicture(_useIllust && !spelt ? Illust.Answer(section.AnswerImage) : null);
+        ShowPicture(UsesIllust && !spelt ? Illust.Answer(section.AnswerImage) : null);
     }
 
     /// <summary>Runs while the selection is still on the section just explained.</summary>

@@ -32,7 +32,7 @@ public sealed class OpeningLayer : GameComponent
             return;
         }
 
-        AwaitDialog();
+        UI.AwaitDialog();
         (_prologue, _leave) = (new TypedText(this, Node.Child<Label>("OpeningText")), leave);
         _prologue.Start(_openingText, _textSpeed);
     }

@@ -46,7 +46,7 @@ public partial class PlayLayer
     /// <summary>A tap on the debug rectangle, which is right without a test.</summary>
     public virtual void OnClickAnswer()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (_answerIcon.Active)
             return;
 

@@ -57,6 +57,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
         _opening = new StageOpening(this, _picture);
         SetPointerClick("ConfirmDialog/btn_yes", HideConfirmPanel);
         SetPointerClick("ConfirmDialog/btn_no", HideConfirmPanel);
+        BindTutorialClose();
         CreateTapAnswer();
         CreateWordAnswer();
         GameTimer = Node.Get<Timer>();
@@ -69,7 +70,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     /// <summary>Starts the question, or the review prompt in its place.</summary>
     public virtual void ShowQuestion()
     {
-        AwaitDialog();
+        UI.AwaitDialog();
         if (!Review.TryPrompt(questionFollows: ReviewLeadsToQuestion))
             DoShowQuestion();
         Unblock();

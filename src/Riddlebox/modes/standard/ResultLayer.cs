@@ -24,11 +24,11 @@ public class ResultLayer(Mode mode) : DebriefLayer(mode)
 
     public virtual void OnPointerClickBtnNext()
     {
-        PlayClick();
+        Sound.PlayClick();
         PlayOn();
     }
 
-    public override void OnPointerClickBtnList() => ClickTo(Mode.StageList);
+    public override void OnPointerClickBtnList() => ClickOn(Mode.StageList);
 
     protected virtual void ShowResult(StageData stage, Section section)
     {

@@ -12,6 +12,9 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
         SetPointerClick("btn_answer", OnPointerClickBtnAnswer);
     }
 
+    /// <summary>A scene that gives the screen a share button binds it.</summary>
+    protected override bool BindsShareButton => false;
+
     public override void Initialize()
     {
         base.Initialize();
@@ -20,16 +23,16 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
 
     public void OnPointerClickBtnRetry()
     {
-        PlayClick();
-        Game.IsRetry = true;
-        FadeToPlay(header: false);
+        Sound.PlayClick();
+        if (LeaveForPlay(header: false))
+            Game.IsRetry = true;
     }
 
     public void OnPointerClickBtnAnswer()
     {
-        PlayClick();
+        Sound.PlayClick();
         RewardedVideo.OfferAnswer(this, OnAnswerEarned);
     }
 
-    protected virtual void OnAnswerEarned() => FadeTo(Mode.Clear);
+    protected virtual void OnAnswerEarned() => Layers.LeaveFor(Mode.Clear);
 }

@@ -5,14 +5,9 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
 {
     private readonly Dictionary<int, Node> _rows = [];
 
-    /// <summary>The counter is two texts, "clear_text" and "all_text", instead of "stage_text".</summary>
-    [Setting] protected bool _isDoubleObjectClearText;
-
-    /// <summary>Read by the lists that can ask whether to continue or to restart.</summary>
-    [Setting] protected bool _useRestartDialog;
-
-    /// <summary>A stage starts at its first section without a resume mark.</summary>
-    [Setting] protected bool _startContinue;
+    [Setting] private bool _isDoubleObjectClearText;
+    [Setting] private bool _useRestartDialog;
+    [Setting] private bool _startContinue;
     [Setting] private Color _openTitleColor = Color.Black, _clearTitleColor = Color.Black, _closeTitleColor = Color.Black;
     [Setting] private Color _openIdColor = Color.Black, _clearIdColor = Color.Black, _closeIdColor = Color.Black;
 
@@ -21,7 +16,17 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
 
     public StageSelectLayer() : this(Mode.Standard) { }
 
-    protected virtual string HelpDialog => "HelpDialog";
+    /// <summary>What the help button opens; null for a list that has none.</summary>
+    protected virtual string? HelpDialog => "HelpDialog";
+
+    /// <summary>The counter is two texts, "clear_text" and "all_text", instead of "stage_text".</summary>
+    protected virtual bool IsDoubleObjectClearText => _isDoubleObjectClearText;
+
+    /// <summary>Read by the lists that can ask whether to continue or to restart.</summary>
+    protected virtual bool UseRestartDialog => _useRestartDialog;
+
+    /// <summary>A stage starts at its first section without a resume mark.</summary>
+    protected virtual bool StartContinue => _startContinue;
 
     private Node Content => Node.Child("ScrollView/Viewport/Content");
 
@@ -32,12 +37,13 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
     public override void Create()
     {
         base.Create();
-        SetPointerClick("btn_help", () => UI.ShowDialog(HelpDialog));
+        if (HelpDialog is { } help)
+            SetPointerClick("btn_help", () => UI.ShowDialog(help));
     }
 
     public void OnPointerClickBtnListItem(int stage)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (IsDecided)
             return;
 
@@ -51,20 +57,14 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
             Game.GetLevelSaveData(stage).status = StageStatus.Open;
             Layers.SetLayer(Node.Name);
         }
-        else
-        {
-            OnLockedRow(stage);
-        }
     }
-
-    protected virtual void OnLockedRow(int stage) { }
 
     /// <summary>Decides where the selected stage starts.</summary>
     protected virtual void Choose(int resumeSection)
     {
-        if (!_startContinue)
+        if (!StartContinue)
             Game.IsTutorialPlayed = false;
-        StartAt(_startContinue ? resumeSection : 0);
+        StartAt(StartContinue ? resumeSection : 0);
     }
 
     protected void StartAt(int section)
@@ -130,7 +130,7 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
 
     protected override void ShowCounter()
     {
-        if (!_isDoubleObjectClearText)
+        if (!IsDoubleObjectClearText)
         {
             base.ShowCounter();
             return;

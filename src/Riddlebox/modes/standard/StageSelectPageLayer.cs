@@ -36,7 +36,7 @@ public sealed class StageSelectPageLayer() : StageListLayer(Mode.Standard)
 
     public void OnPointerClickBtnListItem(int stage)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (IsDecided)
             return;
 

@@ -48,7 +48,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
         if (!Game.LoadDone || !Decide())
             return;
 
-        PlayClick();
+        Sound.PlayClick();
         var withPrologue = _isOpening == IsOpening.Playtap && Game.IsFirstOpen && OpeningLayer is not null;
         PrepareAndEnter(SelectResumePoint(), withPrologue ? ShowOpening : null);
     }
@@ -88,16 +88,16 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
         if (!Game.LoadDone || IsDecided)
             return;
 
-        PlayClick();
-        Layers.SetLayer(layer);
+        Sound.PlayClick();
+        Layers.LeaveAtOnce(layer);
     }
 
     protected override void OnLeave() => RemoveOpening();
 
     private static void Follow(string? link)
     {
-        PlayClick();
-        OpenLink(link);
+        Sound.PlayClick();
+        Platform.OpenLink(link);
     }
 
     /// <summary>It is shown only once, so it waits for the house ad, or whatever else would hide it.</summary>

@@ -22,7 +22,7 @@ public abstract class VerdictLayer(Mode mode, bool right) : ModeLayer(mode)
 
     public void OnPointerClickBtnNext()
     {
-        ClickTo(Following);
+        ClickOn(Following);
         AnalyticsManager.Instance.SendFirebaseLogEvent((right ? "Clear_" : "Miss_") + Game.SelectionName);
     }
 }
@@ -30,18 +30,20 @@ public abstract class VerdictLayer(Mode mode, bool right) : ModeLayer(mode)
 /// <summary>Follows a right answer.</summary>
 public class ClearLayer(Mode mode) : VerdictLayer(mode, right: true)
 {
-    [Setting] protected bool useCushionLayer;
-    [Setting] protected bool useParticle;
+    [Setting] private bool useCushionLayer;
+    [Setting] private bool useParticle;
     [Setting] private float ParticleScale = 1;
 
     public ClearLayer() : this(Mode.Standard) { }
 
     protected override string Following => useCushionLayer ? Mode.Cushion : Mode.Next;
 
+    protected virtual bool UsesParticle => useParticle;
+
     public override void Initialize()
     {
         base.Initialize();
-        if (useParticle)
+        if (UsesParticle)
             ParticleManager.Celebrate(this, ParticleScale);
     }
 }
@@ -50,11 +52,13 @@ public class ClearLayer(Mode mode) : VerdictLayer(mode, right: true)
 public class MissLayer(Mode mode) : VerdictLayer(mode, right: false)
 {
     /// <summary>There is no second try: the explanation follows.</summary>
-    [Setting] protected bool _nextNextLayer;
+    [Setting] private bool _nextNextLayer;
 
     public MissLayer() : this(Mode.Standard) { }
 
-    protected override string Following => _nextNextLayer ? Mode.Next : Mode.Retry;
+    protected override string Following => LeadsToExplanation ? Mode.Next : Mode.Retry;
+
+    protected virtual bool LeadsToExplanation => _nextNextLayer;
 
     public override void Initialize()
     {

@@ -16,10 +16,10 @@ public sealed class ConfigDialog : DialogBase
         base.Create();
         _sound = new SoundSwitch(Node.Child("btn_music"), _bgmOn, _bgmOff);
         SetLoggedClick("btn_music", "音楽切り替え処理", _sound.Flip);
-        SetLoggedClick("btn_review", "レビューボタンが押された時の処理.", () => OpenLink(Remote.GetStatus().ShareLink));
+        SetLoggedClick("btn_review", "レビューボタンが押された時の処理.", () => Platform.OpenLink(Remote.GetStatus().ShareLink));
         SetLoggedClick("btn_share", "シェアボタンが押された時の処理.", () => ShareManager.Instance.Share(_shareText));
-        SetLoggedClick("btn_recruit", "Recruitが押された時の処理.", () => OpenLink(EditorSettingData.Load().RECRUIT_URL));
-        SetPointerClick("btn_PP", () => OpenLink(EditorSettingData.Load().PRIVACY_POLICY));
+        SetLoggedClick("btn_recruit", "Recruitが押された時の処理.", () => Platform.OpenLink(EditorSettingData.Load().RECRUIT_URL));
+        SetPointerClick("btn_PP", () => Platform.OpenLink(EditorSettingData.Load().PRIVACY_POLICY));
         SetPointerClick("btn_close", CloseAndPlay);
     }
 

@@ -40,7 +40,7 @@ public sealed class HintDialog : DialogBase
     public override void Initialize()
     {
         base.Initialize();
-        var hint = Game.SelectedSection.Hint;
+        var hint = Opener?.Section.Hint;
         if (IsPicture)
             Node.SetSprite("hintimage", Illust.Hint(hint));
         else
@@ -102,7 +102,7 @@ public sealed class HintDialog : DialogBase
                 UI.ShowDialog(nameof(ReviewDialog));
                 break;
             case HintRoute.Review:
-                OpenLink(Remote.ReviewStatus.ShareLink);
+                Platform.OpenLink(Remote.ReviewStatus.ShareLink);
                 Grant();
                 break;
             case HintRoute.Video:

@@ -28,7 +28,7 @@ public sealed class ReviewDialog : DialogBase
 
     public void OnPointerBtnReview()
     {
-        OpenLink(Remote.ReviewStatus.ShareLink);
+        Platform.OpenLink(Remote.ReviewStatus.ShareLink);
         Game.IsReviewDone = true;
         if (_forHint)
             OnPointerBtnReviewHint();

@@ -35,7 +35,7 @@ public abstract partial class ChoicePlayScreen
 
     public void OnPointerBtnYes()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (!_clicked && Decide())
             StartRoutine(RunBtnYesProcess());
     }
@@ -86,7 +86,7 @@ public abstract partial class ChoicePlayScreen
 
     private void Choose(int choice)
     {
-        PlayClick();
+        Sound.PlayClick();
         if (_clicked || IsDecided)
             return;
 

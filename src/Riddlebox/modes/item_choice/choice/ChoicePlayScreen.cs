@@ -22,6 +22,7 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
         Picture = Node.Child<Image>("StageImage");
         _opening = new StageOpening(this, Picture);
         CreatePanels();
+        BindTutorialClose();
     }
 
     public override void PreInitialize() => _opening.Prepare(_isEffect);
@@ -29,7 +30,7 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>A shortcut to the clear screen, for a scene to bind.</summary>
     public void OnClickAnswer()
     {
-        PlayClick();
+        Sound.PlayClick();
         Judge(right: true);
     }
 

@@ -3,6 +3,8 @@ namespace Riddlebox;
 /// <summary>The list of the two-tool mode: a cleared stage has one of two icons, and an open one has none.</summary>
 public sealed class ItemToolStageSelectLayer() : StageSelectLayer(Mode.ItemTool)
 {
+    protected override string? HelpDialog => null;
+
     protected override void ShowRow(Node button, int index, StageStatus status)
     {
         base.ShowRow(button, index, status);

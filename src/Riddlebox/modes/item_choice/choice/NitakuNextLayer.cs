@@ -8,6 +8,9 @@ public sealed class NitakuNextLayer() : NextLayer(Mode.Nitaku)
     /// <summary>This visit has locked the stage that follows.</summary>
     private bool _checkRewardLock;
 
+    /// <summary>It has none.</summary>
+    protected override bool BindsShareButton => false;
+
     public override void Create()
     {
         base.Create();
@@ -26,15 +29,18 @@ public sealed class NitakuNextLayer() : NextLayer(Mode.Nitaku)
 
     public void OnPointerClickBtnAgain()
     {
-        PlayClick();
+        Sound.PlayClick();
+        if (IsDecided)
+            return;
+
         Game.Select(Game.JustFinished.Stage, Game.JustFinished.Section);
-        FadeToPlay();
+        LeaveForPlay();
     }
 
     protected override void Continue()
     {
         if (_checkRewardLock)
-            RewardLock.Offer(this, Stage + 1, opened: () => FadeToPlay(), declined: () => FadeTo(Mode.StageList));
+            RewardLock.Offer(this, Stage + 1, opened: () => LeaveForPlay(), declined: () => Layers.LeaveFor(Mode.StageList));
         else
             base.Continue();
     }

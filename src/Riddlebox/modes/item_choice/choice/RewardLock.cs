@@ -5,10 +5,6 @@ public static class RewardLock
 {
     private static GameManager Game => GameManager.Instance;
 
-    /// <summary>Nothing else leaves a stage locked behind a cleared one, so the records alone tell, also after a restart.</summary>
-    public static bool Holds(int stage) =>
-        stage > 0 && Game.GetLevelSaveData(stage).status == StageStatus.Lock && Game.GetLevelSaveData(stage - 1).status == StageStatus.Clear;
-
     /// <summary>Locks a stage that has just been reached, if the live settings say so, and steps back to the one before it.</summary>
     public static bool TryLock(int stage)
     {
@@ -23,7 +19,7 @@ public static class RewardLock
 
     /// <summary>Asks whether the player wants to open a stage for a video.</summary>
     /// <param name="opened">Runs after the video, with the stage selected.</param>
-    public static void Offer(LayerBase screen, int stage, Action opened, Action? declined)
+    public static void Offer(LayerBase screen, int stage, Action opened, Action declined)
     {
         var unlock = screen.ForThisVisit(() =>
         {

@@ -34,11 +34,6 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     private StageOpening _opening = null!;
 
-    /// <summary>A capture still being made, which is written when the screen is left.</summary>
-    private Lazy<byte[]>? _capture;
-
-    /// <summary>The capture file is of this screen's latest visit.</summary>
-    public bool HasCapture { get; private set; }
 
     protected abstract bool HasEffect { get; }
 
@@ -114,7 +109,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     public void OnPointerClickBtnYes()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (_selectedItemNum is null || !TakesAnswers)
             return;
 
@@ -126,7 +121,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     public void OnPointerClickBtnNo()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (IsDecided)
             return;
 
@@ -140,26 +135,8 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
             RewardedVideo.OfferAnswer(this, () => Judge(right: true, delay: 0));
     }
 
-    /// <summary>
-    /// Captures the square at the end of the frame, and stores it when the screen is left: by then it has long been made
-    /// beside the main thread. The screen's height sets its size, not the arguments.
-    /// </summary>
-    public virtual IEnumerable<Wait> CaptureCoroutine(int width, int height)
-    {
-        yield return Wait.EndOfFrame;
-        StoreCapture();
-        _capture = ScreenShot.Take(Scene);
-    }
-
-    private void StoreCapture()
-    {
-        if (_capture is { } capture)
-            (_capture, HasCapture) = (null, ScreenShot.Store(Scene, capture));
-    }
-
     protected override void Enter(Arrival arrival)
     {
-        HasCapture = false;
         _opening.Reset();
         SetStageImage();
         ClearChoice();
@@ -178,11 +155,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>Whether this entry has the stage's opening.</summary>
     protected abstract bool OpensStage(Arrival arrival);
 
-    protected override void OnLeave()
-    {
-        StoreCapture();
-        _opening.Reset();
-    }
+    protected override void OnLeave() => _opening.Reset();
 
     /// <summary>The plate has held play. A dialog beneath it lets play go on by itself, when it closes.</summary>
     private static void PlayUnlessAsked()

@@ -3,18 +3,24 @@ namespace Riddlebox;
 // The standard screens, leading to the item diagnosis'.
 public sealed class ItemShinriTopLayer() : TopLayer(Mode.ItemShinri);
 
-public sealed class ItemShinriRetryLayer() : RetryLayer(Mode.ItemShinri);
+/// <summary>The mode has no clear screen: the video's reward leads straight to the answer.</summary>
+public sealed class ItemShinriRetryLayer() : RetryLayer(Mode.ItemShinri)
+{
+    protected override void OnAnswerEarned() => Layers.LeaveFor(Mode.Next);
+}
 
 /// <summary>The scroll list, with the manager's switches and a how-to button.</summary>
 public sealed class ItemShinriStageSelectLayer() : StageSelectLayer(Mode.ItemShinri)
 {
+    protected override bool IsDoubleObjectClearText => ItemShinriManager.Instance.useDoubleObjectClearText;
+
+    protected override bool UseRestartDialog => ItemShinriManager.Instance.useRestartDialog;
+
+    protected override bool StartContinue => ItemShinriManager.Instance.useStartContinue;
+
     public override void Create()
     {
         base.Create();
-        var switches = ItemShinriManager.Instance;
-        _startContinue = switches.useStartContinue;
-        _useRestartDialog = switches.useRestartDialog;
-        _isDoubleObjectClearText = switches.useDoubleObjectClearText;
         SetPointerClick("btn_howto", OnPointerBtnHowTo);
     }
 }
@@ -22,7 +28,7 @@ public sealed class ItemShinriStageSelectLayer() : StageSelectLayer(Mode.ItemShi
 /// <summary>The miss screen, with the manager's switch. No diagnosis leads to it.</summary>
 public sealed class ItemShinriMissLayer() : MissLayer(Mode.ItemShinri)
 {
-    protected override string Following => ItemShinriManager.Instance.useMoveNextLayer ? Mode.Next : Mode.Retry;
+    protected override bool LeadsToExplanation => ItemShinriManager.Instance.useMoveNextLayer;
 }
 
 /// <summary>Says what the item is about to reveal. Every so often the answer costs a video.</summary>
@@ -54,7 +60,7 @@ public sealed class ItemShinriConfirmLayer() : ConfirmLayer(Mode.ItemShinri)
 public sealed class ItemShinriNextLayer() : NextLayer(Mode.ItemShinri)
 {
     /// <summary>After a failed capture, or none, the file still holds an earlier section's picture.</summary>
-    private string? Capture => Layers.GetLayer(PlayScreenName) is ItemPlayScreen { HasCapture: true } ? ScreenShot.Load(Scene) : null;
+    private string? Capture => Layers.GetLayer(PlayScreenName) is ItemShinriPlayLayer { HasCapture: true } ? ScreenShot.Load(Scene) : null;
 
     protected override string? ExplanationOf(Section section) => Game.SelectedItemNumber switch
     {

@@ -17,8 +17,6 @@ public sealed class ToolRetryLayer() : RetryLayer(Mode.Tool);
 /// <summary>Shows what the item did, on the way to the stage's next section.</summary>
 public sealed class ToolCushionLayer() : CushionLayer(Mode.Tool)
 {
-    protected override string FollowingScreen => PlayScreenName;
-
     public override void Create()
     {
         base.Create();
@@ -46,5 +44,5 @@ public sealed class ToolNextLayer() : NextLayer(Mode.Tool)
     protected override string? ExplanationOf(Section section) => useResultImage ? section.ResultText : section.Answer;
 
     protected override void ShowAnswer(Section section) =>
-        ShowPicture(_useIllust ? Illust.Result(useResultImage ? section.ResultImage : section.AnswerImage) : null);
+        ShowPicture(UsesIllust ? Illust.Result(useResultImage ? section.ResultImage : section.AnswerImage) : null);
 }

@@ -32,7 +32,7 @@ public abstract class LetterChoiceScreen(Mode mode) : PlayScreen(mode)
     /// <summary>Until the switch, a later answer replaces the earlier one.</summary>
     public void OnPointerBtnAnswer(int number)
     {
-        PlayClick();
+        Sound.PlayClick();
         Game.SelectedShindanNum = number;
         MarkChoice();
         if (Decide())
@@ -41,16 +41,16 @@ public abstract class LetterChoiceScreen(Mode mode) : PlayScreen(mode)
 
     public void OnPointerBtnShare()
     {
-        PlayClick();
+        Sound.PlayClick();
         if (Game.isPlaying)
             ShareManager.Instance.Share(ShareManager.TextFor(Stage, SectionIndex));
     }
 
     public override void OnPointerClickBtnBack()
     {
-        PlayClick();
+        Sound.PlayClick();
         Game.isPlaying = false;
-        Layers.SetLayer(BackTarget);
+        Layers.LeaveAtOnce(BackTarget);
     }
 
     protected override void Enter(Arrival arrival)
