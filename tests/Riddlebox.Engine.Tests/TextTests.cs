@@ -129,8 +129,8 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("false", 21, 100, 300)]
-    [InlineData("true", 21, 100, 300)]
+    [InlineData("false", 60, 100, 254)]
+    [InlineData("true", 60, 100, 254)]
     [InlineData("false", 5, 100, 140)]
     [InlineData("true", 5, 130, 170)]
     public void A_growing_label_is_in_its_place_in_a_view_from_the_moment_that_it_changes(string centered, int letters, int top, int bottom)
@@ -144,6 +144,24 @@ public sealed class TextTests : IDisposable
         _rig["view"].SetText("a", new string('あ', letters));
 
         Assert.Equal(new Rect(Rig.At(0, bottom), Rig.At(200, top)), _rig["view/a"].ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(5, 40, 40, false)]
+    [InlineData(21, 22, 33, false)]
+    [InlineData(60, 22, 22, true)]
+    public void A_growing_label_shrinks_to_fit_its_view_before_it_scrolls(int letters, float least, float most, bool scrolls)
+    {
+        _rig.Start("""
+            <ScrollView name="view" box="0 100 200 100" content="a">
+              <Label name="a" fontSize="40" lineHeight="1" grow="true"/>
+            </ScrollView>
+            """);
+
+        _rig["view"].SetText("a", new string('あ', letters));
+
+        Assert.InRange(_rig["view/a"].Get<Label>()!.FittedFontSize, least, most);
+        Assert.Equal(scrolls, _rig["view"].Get<ScrollView>()!.CanScroll);
     }
 
     private static string TextOf(IEnumerable<Letter> letters) => string.Concat(letters.Select(letter => letter.Rune));

@@ -12,7 +12,8 @@ public enum Overflow
 
 /// <summary>
 /// A text. One that doesn't fit its node wraps, then shrinks as far as the smallest size that can be read, and then ends in "…" or
-/// scrolls. With <see cref="Grow"/> it rather makes the node as tall as it needs, for the content of a scroll view.
+/// scrolls. With <see cref="Grow"/>, for the content of a scroll view, it shrinks as far to fit the view, and then makes its node as
+/// tall as it needs.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -105,7 +106,8 @@ public sealed class Label : Graphic
     public float FittedFontSize => LayOut(Node.Size).FontSize;
 
     /// <summary>Whether the text reaches beyond its node: only where even one line or one letter is too large for it.</summary>
-    public bool Overflows => !string.IsNullOrEmpty(Text) && ScrollRange == 0 && !LayOut(Node.Size).Fits(Room(Node.Size));
+    public bool Overflows =>
+        !string.IsNullOrEmpty(Text) && ScrollRange == 0 && !LayOut(Node.Size).Fits(Grow ? Room(Node.Size) with { Y = float.MaxValue } : Room(Node.Size));
 
     /// <summary>The text of each line as it is laid out.</summary>
     internal List<string> Lines => LayOut(Node.Size).Lines;
@@ -183,7 +185,8 @@ public sealed class Label : Graphic
             ScrollView.SetHeight(Node, LayOut(Node.Size).Size.Y);
     }
 
-    private Vector2 Room(Vector2 size) => Vector2.Round(Grow ? size with { Y = float.MaxValue } : size);
+    /// <summary>What the text shrinks to fit: its node, or for one that grows, the view that it scrolls in.</summary>
+    private Vector2 Room(Vector2 size) => Vector2.Round(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size);
 
     /// <summary>The largest size down to the smallest that fits, and then what the overflow does. Kept until something changes.</summary>
     private TextLayout LayOut(Vector2 size)
@@ -208,9 +211,12 @@ public sealed class Label : Graphic
             _layout.Dispose();
         }
 
-        var full = _layout;
-        _layout = scrolls && Wrap ? new TextLayout(letters, style, room.X - Glide.ThumbRoom, smallest) : full.Shortened(room);
-        full.Dispose();
+        var (full, tall) = (_layout, room with { Y = float.MaxValue });
+        _layout = scrolls && Wrap ? new TextLayout(letters, style, room.X - Glide.ThumbRoom, smallest)
+            : Grow && full.Fits(tall) ? full
+            : full.Shortened(Grow ? tall : room);
+        if (_layout != full)
+            full.Dispose();
         return _layout;
     }
 

@@ -50,6 +50,10 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IScrollable, I
     public void Update() => Offset += _glide.Step();
 
     /// <summary>Gives a node a height. If it is the content of a view, its top stays in place even within this frame.</summary>
+    /// <returns>The height of the view that a node is the content of, or null where it is none's.</returns>
+    internal static float? HeightAround(Node node) =>
+        node.Parent?.Get<ScrollView>() is { } view && view.Content == node ? view.Node.Size.Y : null;
+
     internal static void SetHeight(Node node, float height)
     {
         node.Size = node.Size with { Y = height };
