@@ -29,7 +29,8 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IScrollable, I
 
     public bool CanScroll => Range > 0;
 
-    private float Range => Math.Max(0, Content.Size.Y - Node.Size.Y);
+    /// <summary>A text that is said to fit may reach a pixel beyond its room, which is nothing to scroll for.</summary>
+    private float Range => Content.Size.Y - Node.Size.Y is var over && over > 1 ? over : 0;
 
     public void ScrollToTop()
     {
