@@ -164,6 +164,24 @@ public sealed class TextTests : IDisposable
         Assert.Equal(scrolls, _rig["view"].Get<ScrollView>()!.CanScroll);
     }
 
+    [Fact]
+    public void A_growing_label_fits_itself_again_when_its_view_changes_height()
+    {
+        _rig.Start("""
+            <ScrollView name="view" box="0 100 200 100" content="a">
+              <Label name="a" fontSize="40" lineHeight="1" grow="true"/>
+            </ScrollView>
+            """);
+        _rig["view"].SetText("a", new string('あ', 21));
+
+        _rig["view"].Size = new(200, 300);
+        _rig.Step();
+
+        Assert.Equal(40, _rig["view/a"].Get<Label>()!.FittedFontSize);
+        Assert.Equal(200, _rig["view/a"].Size.Y, 0.01);
+        Assert.False(_rig["view"].Get<ScrollView>()!.CanScroll);
+    }
+
     private static string TextOf(IEnumerable<Letter> letters) => string.Concat(letters.Select(letter => letter.Rune));
 
     private static List<string> Break(string text, int width)

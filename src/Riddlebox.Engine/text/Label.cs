@@ -179,7 +179,7 @@ public sealed class Label : Graphic
         static float Snapped(float scale) => Math.Max(1, MathF.Round(scale * ScaleSteps)) / ScaleSteps;
     }
 
-    private void GrowNode()
+    internal void GrowNode()
     {
         if (Grow)
             ScrollView.SetHeight(Node, LayOut(Node.Size).Size.Y);

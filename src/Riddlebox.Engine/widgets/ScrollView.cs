@@ -47,8 +47,13 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IScrollable, I
 
     public void OnPointer(PointerEvent pointerEvent) { }
 
-    // Also at rest: the content may have changed its height.
-    public void Update() => Offset += _glide.Step();
+    // Also at rest: the content may have changed its height, or the view its own, which a text that it holds fits itself to.
+    public void Update()
+    {
+        if (Content.Get<Label>() is { IsRunning: true } text)
+            text.GrowNode();
+        Offset += _glide.Step();
+    }
 
     /// <summary>Gives a node a height. If it is the content of a view, its top stays in place even within this frame.</summary>
     /// <returns>The height of the view that a node is the content of, or null where it is none's.</returns>
