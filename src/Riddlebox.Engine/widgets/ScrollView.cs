@@ -6,6 +6,9 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IScrollable, I
     private readonly Glide _glide = new();
     private float _offset;
 
+    /// <summary>The view's height when its content last fitted itself to it.</summary>
+    private float _height;
+
     [Setting]
     public Node Content { get; set; } = null!;
 
@@ -50,8 +53,13 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IScrollable, I
     // Also at rest: the content may have changed its height, or the view its own, which a text that it holds fits itself to.
     public void Update()
     {
-        if (Content.Get<Label>() is { IsRunning: true } text)
-            text.GrowNode();
+        if (Math.Abs(Node.Size.Y - _height) > 0.01f)
+        {
+            _height = Node.Size.Y;
+            if (Content.Get<Label>() is { IsRunning: true } text)
+                text.GrowNode();
+        }
+
         Offset += _glide.Step();
     }
 
