@@ -35,7 +35,7 @@ internal static class HitTest
 
         foreach (var component in node.Components)
         {
-            if (component.IsRunning && component is IPointerHandler && (inside || component is Blocker { Everywhere: true }))
+            if (component.IsRunning && component is IPointerHandler { IsTarget: true } && (inside || component is Blocker { Everywhere: true }))
                 return node;
         }
 

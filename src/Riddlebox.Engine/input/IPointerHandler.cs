@@ -19,5 +19,8 @@ public enum PointerEvent
 /// <summary>Makes its node a target of the pointer, which then reaches nothing beneath it.</summary>
 public interface IPointerHandler
 {
+    /// <summary>False while the node lets the pointer through, as a text that has nothing to scroll does.</summary>
+    bool IsTarget => true;
+
     void OnPointer(PointerEvent pointerEvent);
 }

@@ -14,7 +14,7 @@ public sealed class Pointer
     private readonly Log _log;
     private Node? _hovered;
     private Node? _pressed;
-    private ScrollView? _scroll;
+    private IScrollable? _scroll;
     private Vector2 _pressedAt;
     private bool _scrolling;
 
@@ -64,7 +64,7 @@ public sealed class Pointer
             else if (input.Kind == Kind.Release && IsDown)
                 OnRelease();
             else if (input.Kind == Kind.Wheel)
-                TargetAt(Position)?.GetAbove<ScrollView>()?.Wheel(input.Notches);
+                TargetAt(Position)?.GetAbove<IScrollable>()?.Wheel(input.Notches);
         }
 
         if (Position != before)
@@ -92,7 +92,7 @@ public sealed class Pointer
     {
         (IsDown, WentDown, _pressedAt) = (true, true, Position);
         _pressed = TargetAt(Position);
-        _scroll = _pressed?.GetAbove<ScrollView>();
+        _scroll = _pressed?.GetAbove<IScrollable>();
         _scroll?.Hold();
         Hover(_pressed);
         Send(_pressed, PointerEvent.Down);

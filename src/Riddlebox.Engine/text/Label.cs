@@ -1,10 +1,26 @@
 namespace Riddlebox.Engine;
 
-/// <summary>A text. It shrinks until it fits its node or, with <see cref="Grow"/>, makes the node as tall as it needs.</summary>
+/// <summary>What a text that the smallest size doesn't fit into its node does.</summary>
+public enum Overflow
+{
+    /// <summary>Shows the lines that fit, the last ending in "…".</summary>
+    Ellipsis,
+
+    /// <summary>Shows all of it, to be dragged or wheeled through. For a label that stands alone, not on a button.</summary>
+    Scroll,
+}
+
+/// <summary>
+/// A text. One that doesn't fit its node wraps, then shrinks as far as the smallest size that can be read, and then ends in "…" or
+/// scrolls. With <see cref="Grow"/>, for the content of a scroll view, it shrinks as far to fit the view, and then makes its node as
+/// tall as it needs.
+/// </summary>
 public sealed class Label : Graphic
 {
+    /// <summary>No text shrinks below this size, in screen pixels, unless it is set smaller itself.</summary>
+    public const float SmallestSize = 22;
+
     private const float ShrinkStep = 0.95f;
-    private const float SmallestSize = 8;
 
     /// <summary>The sizes at which a scaled text is drawn, as steps of its own size.</summary>
     private const float ScaleSteps = 48;
@@ -13,7 +29,8 @@ public sealed class Label : Graphic
     private const float Unscaled = 1e-3f;
 
     private TextLayout? _layout;
-    private (string? Text, TextStyle Style, Vector2 Room) _laidOutFor;
+    private (string? Text, TextStyle Style, Vector2 Room, bool Scrolls) _laidOutFor;
+    private TextScroll? _scroll;
 
     [Setting]
     public string? Text
@@ -21,7 +38,11 @@ public sealed class Label : Graphic
         get;
         set
         {
-            if (Change(ref field, value) && IsRunning)
+            if (!Change(ref field, value))
+                return;
+
+            _scroll?.ToTop();
+            if (IsRunning)
                 GrowNode();
         }
     }
@@ -50,6 +71,9 @@ public sealed class Label : Graphic
     [Setting]
     public bool Grow { get; set; }
 
+    [Setting]
+    public Overflow Overflow { get; set => Change(ref field, value); }
+
     /// <summary>How far the outline reaches beyond the glyphs.</summary>
     [Setting]
     public float Outline { get; set => Change(ref field, value); }
@@ -61,8 +85,44 @@ public sealed class Label : Graphic
     [Setting]
     public float Lip { get; set => Change(ref field, value); }
 
+    /// <summary>How many of the letters show, as a text is typed; all of them when null. The layout is that of the whole text.</summary>
+    public int? Shown
+    {
+        get;
+        set
+        {
+            if (Change(ref field, value) && value is { } shown && _scroll is not null)
+                _scroll.Follow(LayOut(Node.Size).BottomOf(shown - 1));
+        }
+    }
+
+    /// <summary>The text as far as it shows.</summary>
+    public string? ShownText => Shown is { } shown ? string.Concat(Markup.Parse(Text).Take(shown).Select(letter => letter.Rune)) : Text;
+
+    /// <summary>The letters of the text, line breaks included and tags left out.</summary>
+    public int LetterCount => Markup.Parse(Text).Count;
+
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => LayOut(Node.Size).FontSize;
+
+    /// <summary>Whether the text reaches beyond its node: only where even one line or one letter is too large for it.</summary>
+    public bool Overflows =>
+        !string.IsNullOrEmpty(Text) && ScrollRange == 0 && !LayOut(Node.Size).Fits(Grow ? Room(Node.Size) with { Y = float.MaxValue } : Room(Node.Size));
+
+    /// <summary>The text of each line as it is laid out.</summary>
+    internal List<string> Lines => LayOut(Node.Size).Lines;
+
+    /// <summary>Pixels of the text that can lie above the node.</summary>
+    internal float ScrollRange => _scroll is null ? 0 : Math.Max(0, LayOut(Node.Size).Size.Y - Node.Size.Y);
+
+    /// <summary>Pixels of the text that lie above the node.</summary>
+    internal float ScrollOffset { get; set => Change(ref field, value); }
+
+    protected internal override void Awake()
+    {
+        if (Overflow == Overflow.Scroll && !Grow)
+            (_scroll = Node.GetOrAdd<TextScroll>()).Label = this;
+    }
 
     protected internal override void OnEnable() => GrowNode();
 
@@ -74,23 +134,29 @@ public sealed class Label : Graphic
             return;
 
         var layout = LayOut(brush.Size);
-        var top = Top ? 0 : (brush.Size.Y - layout.Size.Y) / 2;
+        var runs = layout.RunsOf(Shown ?? layout.Count);
+        var (scrolls, offset) = (ScrollRange > 0, Math.Min(ScrollOffset, ScrollRange));
+        var top = scrolls ? -offset : Top ? 0 : (brush.Size.Y - layout.Size.Y) / 2;
         brush.Canvas.Save();
+        if (scrolls)
+            brush.Canvas.ClipRect(brush.Bounds);
         SnapScale(brush);
         if (Outline > 0)
         {
             var stroke = brush.Stroke(OutlineColor, 2 * Outline);
-            foreach (var (blob, _) in layout.Runs)
+            foreach (var run in runs.Where(run => !run.Colored))
             {
                 if (Lip > 0)
-                    brush.Canvas.DrawText(blob, 0, top + Lip, stroke);
-                brush.Canvas.DrawText(blob, 0, top, stroke);
+                    brush.Canvas.DrawText(run.Blob, 0, top + Lip, stroke);
+                brush.Canvas.DrawText(run.Blob, 0, top, stroke);
             }
         }
 
-        foreach (var (blob, color) in layout.Runs)
-            brush.Canvas.DrawText(blob, 0, top, brush.Fill(color ?? Color));
+        foreach (var run in runs)
+            brush.Canvas.DrawText(run.Blob, 0, top, brush.Fill(run.Colored ? Color.White : run.Color ?? Color));
         brush.Canvas.Restore();
+        if (scrolls)
+            Glide.DrawThumb(brush, Color with { A = (byte)(Color.A / 2) }, offset, ScrollRange, layout.Size.Y);
     }
 
     /// <summary>
@@ -113,28 +179,45 @@ public sealed class Label : Graphic
         static float Snapped(float scale) => Math.Max(1, MathF.Round(scale * ScaleSteps)) / ScaleSteps;
     }
 
-    private void GrowNode()
+    internal void GrowNode()
     {
         if (Grow)
             ScrollView.SetHeight(Node, LayOut(Node.Size).Size.Y);
     }
 
-    private TextLayout LayOut(Vector2 room)
+    /// <summary>What the text shrinks to fit: its node, or for one that grows, the view that it scrolls in.</summary>
+    private Vector2 Room(Vector2 size) => Vector2.Round(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size);
+
+    /// <summary>The largest size down to the smallest that fits, and then what the overflow does. Kept until something changes.</summary>
+    private TextLayout LayOut(Vector2 size)
     {
         var style = new TextStyle(FontSize, Weight, Align, LineHeight, Wrap);
-        room = Vector2.Round(Grow ? room with { Y = float.MaxValue } : room);
-        if (_layout is not null && _laidOutFor == (Text, style, room))
+        var room = Room(size);
+        var scrolls = _scroll is not null;
+        if (_layout is not null && _laidOutFor == (Text, style, room, scrolls))
             return _layout;
 
         DropLayout();
-        _laidOutFor = (Text, style, room);
+        _laidOutFor = (Text, style, room, scrolls);
         var letters = Markup.Parse(Text);
-        for (var scale = 1f; ; scale *= ShrinkStep)
+        var smallest = Math.Min(1, SmallestSize / FontSize);
+        for (var scale = 1f; ; scale = Math.Max(smallest, scale * ShrinkStep))
         {
             _layout = new TextLayout(letters, style, room.X, scale);
-            if ((_layout.Size.X <= room.X + 1 && _layout.Size.Y <= room.Y + 1) || _layout.FontSize <= SmallestSize)
+            if (_layout.Fits(room))
                 return _layout;
+            if (scale <= smallest)
+                break;
+            _layout.Dispose();
         }
+
+        var (full, tall) = (_layout, room with { Y = float.MaxValue });
+        _layout = scrolls && Wrap ? new TextLayout(letters, style, room.X - Glide.ThumbRoom, smallest)
+            : Grow && full.Fits(tall) ? full
+            : full.Shortened(Grow ? tall : room);
+        if (_layout != full)
+            full.Dispose();
+        return _layout;
     }
 
     private void DropLayout()

@@ -1,22 +1,13 @@
-using SkiaSharp;
-
 namespace Riddlebox.Engine;
 
 /// <summary>Shows part of a taller content, which a drag or the wheel moves. While there is more to see it draws a thumb.</summary>
-public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
+public sealed class ScrollView : Graphic, IClip, IPointerHandler, IScrollable, IUpdatable
 {
-    private const float PixelsPerNotch = 110;
-
-    /// <summary>The share of its speed that a flung content keeps from one step to the next.</summary>
-    private const float Inertia = 0.94f;
-    private const float RestSpeed = 0.3f;
-    private const float ThumbWidth = 8;
-    private const float ShortestThumb = 48;
-
+    private readonly Glide _glide = new();
     private float _offset;
-    private float _speed;
-    private float _draggedThisStep;
-    private bool _held;
+
+    /// <summary>The view's height when its content last fitted itself to it.</summary>
+    private float _height;
 
     [Setting]
     public Node Content { get; set; } = null!;
@@ -41,28 +32,42 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
 
     public bool CanScroll => Range > 0;
 
-    private float Range => Math.Max(0, Content.Size.Y - Node.Size.Y);
+    /// <summary>A text that is said to fit may reach a pixel beyond its room, which is nothing to scroll for.</summary>
+    private float Range => Content.Size.Y - Node.Size.Y is var over && over > 1 ? over : 0;
 
-    public void ScrollToTop() => (_speed, Offset) = (0, 0);
+    public void ScrollToTop()
+    {
+        _glide.Stop();
+        Offset = 0;
+    }
 
     /// <summary>Scrolls so that a node of the content is as near the middle as it can be.</summary>
-    public void Reveal(Node node) =>
-        (_speed, Offset) = (0, Content.Rect.Max.Y - Content.ScreenToLocal(node.ScreenRect.Center).Y - Node.Size.Y / 2);
+    public void Reveal(Node node)
+    {
+        _glide.Stop();
+        Offset = Content.Rect.Max.Y - Content.ScreenToLocal(node.ScreenRect.Center).Y - Node.Size.Y / 2;
+    }
 
     public void OnPointer(PointerEvent pointerEvent) { }
 
+    // Also at rest: the content may have changed its height, or the view its own, which a text that it holds fits itself to.
     public void Update()
     {
-        if (_held)
-            (_speed, _draggedThisStep) = (float.Lerp(_speed, _draggedThisStep, 0.5f), 0);
-        else
-            _speed = Math.Abs(_speed) > RestSpeed ? _speed * Inertia : 0;
+        if (Math.Abs(Node.Size.Y - _height) > 0.01f)
+        {
+            _height = Node.Size.Y;
+            if (Content.Get<Label>() is { IsRunning: true } text)
+                text.GrowNode();
+        }
 
-        // Also at rest: the content may have changed its height.
-        Offset += _held ? 0 : _speed;
+        Offset += _glide.Step();
     }
 
     /// <summary>Gives a node a height. If it is the content of a view, its top stays in place even within this frame.</summary>
+    /// <returns>The height of the view that a node is the content of, or null where it is none's.</returns>
+    internal static float? HeightAround(Node node) =>
+        node.Parent?.Get<ScrollView>() is { } view && view.Content == node ? view.Node.Size.Y : null;
+
     internal static void SetHeight(Node node, float height)
     {
         node.Size = node.Size with { Y = height };
@@ -70,23 +75,19 @@ public sealed class ScrollView : Graphic, IClip, IPointerHandler, IUpdatable
             view.Offset = view._offset;
     }
 
-    internal void Hold() => (_held, _speed, _draggedThisStep) = (true, 0, 0);
+    void IScrollable.Hold() => _glide.Hold();
 
-    internal void LetGo() => _held = false;
+    void IScrollable.LetGo() => _glide.LetGo();
 
-    internal void Drag(float pixels) => (_draggedThisStep, Offset) = (_draggedThisStep + pixels, Offset + pixels);
+    void IScrollable.Drag(float pixels) => Offset += _glide.Drag(pixels);
 
-    internal void Wheel(float notches) => (_speed, Offset) = (0, Offset - notches * PixelsPerNotch);
+    void IScrollable.Wheel(float notches) => Offset += _glide.Wheel(notches);
 
-    protected internal override void OnDisable() => _speed = 0;
+    protected internal override void OnDisable() => _glide.Stop();
 
     internal override void Draw(in Brush brush)
     {
-        if (!CanScroll)
-            return;
-
-        var length = Math.Max(ShortestThumb, brush.Size.Y * brush.Size.Y / Content.Size.Y);
-        var thumb = SKRect.Create(brush.Size.X - ThumbWidth, (brush.Size.Y - length) * _offset / Range, ThumbWidth, length);
-        brush.Canvas.DrawRoundRect(thumb, ThumbWidth / 2, ThumbWidth / 2, brush.Fill(Color));
+        if (CanScroll)
+            Glide.DrawThumb(brush, Color, _offset, Range, Content.Size.Y);
     }
 }

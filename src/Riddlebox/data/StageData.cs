@@ -1,8 +1,13 @@
+using System.Globalization;
+
 namespace Riddlebox;
 
 /// <summary>One stage of the document. An absent text is null and an absent list is empty.</summary>
 public sealed class StageData
 {
+    /// <summary>A stage's number as every screen writes it, beside its word: "CASE 01", "STAGE 01".</summary>
+    public static string Numbered(int number) => number.ToString("00", CultureInfo.InvariantCulture);
+
     public int StageId { get; set; }
     public string? StageName { get; set; }
     public string? Illust { get; set; }

@@ -1,6 +1,9 @@
 namespace Riddlebox;
 
-/// <summary>Types a text into a label, one character at a time. The typing is a routine of its owner.</summary>
+/// <summary>
+/// Types a text into a label, one character at a time. The label lays out the whole text from the start, so that the lines and
+/// the size stay where they will end. The typing is a routine of its owner.
+/// </summary>
 public sealed class TypedText(Component owner, Label label)
 {
     private Routine? _typing;
@@ -21,23 +24,26 @@ public sealed class TypedText(Component owner, Label label)
     public void Clear()
     {
         _typing?.Stop();
-        label.Text = "";
+        (label.Text, label.Shown) = ("", null);
     }
 
     /// <summary>Stops, and shows the whole text.</summary>
     public void Complete()
     {
         _typing?.Stop();
-        label.Text = _text;
+        (label.Text, label.Shown) = (_text, null);
     }
 
     private IEnumerable<Wait> Novel(float interval, Action? done)
     {
-        for (var length = 1; length <= _text.Length; length++)
+        label.Text = _text;
+        for (var shown = 1; shown <= label.LetterCount; shown++)
         {
-            label.Text = _text[..length];
+            label.Shown = shown;
             yield return Wait.Seconds(interval);
         }
+
+        label.Shown = null;
 
         done?.Invoke();
     }

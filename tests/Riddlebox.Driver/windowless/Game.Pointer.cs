@@ -10,7 +10,8 @@ public sealed partial class Game
 
     public Node? Find(string path) => Get<UIManager>().TopDialog?.Node.Find(path) ?? Layer.Node.Find(path) ?? Scene.Root.Find(path);
 
-    public string? Text(string path) => this[path].Get<Label>()!.Text;
+    /// <summary>What a label shows: of a text being typed, the part typed so far.</summary>
+    public string? Text(string path) => this[path].Get<Label>()!.ShownText;
 
     public string? Sprite(string path) => this[path].Get<Image>()!.Sprite;
 

@@ -8,12 +8,13 @@ public class EtokiTests
     public void The_opening_names_the_stage_over_its_blurred_picture_and_takes_no_answer()
     {
         using var game = Game.Start("etoki", Documents.TwoStages).SkipTo("EtokiStageSelectLayer");
+        Assert.Equal("01", game.Text("ScrollView/Viewport/Content/0/Button/stage_text"));
         game.Tap("ScrollView/Viewport/Content/0/Button").WaitFor(Play).Wait(1);
         var picture = game["StageImage"].Get<Image>()!;
 
         game.TapAt(picture.Node.ScreenRect.Center);
         Assert.Equal((2, 1, false), (picture.Node.Scale.X, picture.EffectAmount, game.Layer.IsDecided));
-        Assert.Equal(("CASE 1", "事件1", true), (game.Text("StageText"), game.Text("Title/txt_title"), game.Shows("Title/txt_title")));
+        Assert.Equal(("CASE 01", "事件1", true), (game.Text("StageText"), game.Text("Title/txt_title"), game.Shows("Title/txt_title")));
 
         game.Answer("QuestionDialog");
         Assert.Equal((1, 0), (picture.Node.Scale.X, picture.EffectAmount));

@@ -142,6 +142,6 @@ public class NitakuPlayTests
     {
         using var game = Nitaku().SkipTo(Play, stage: 1, section: 2);
 
-        Assert.Equal(("STAGE 002", "問題3"), (game.Text("play_header/txt_stageID"), game.Text("QuestionBg/question")));
+        Assert.Equal(("STAGE 02", "問題3"), (game.Text("play_header/txt_stageID"), game.Text("QuestionBg/question")));
     }
 }

@@ -89,7 +89,7 @@ public class PlayTests
         var picture = game["StageImage"];
 
         game.Wait(1);
-        Assert.Equal(("事件1", "CASE 1"), (game.Text("Title/txt_title"), game.Text("StageText")));
+        Assert.Equal(("事件1", "CASE 01"), (game.Text("Title/txt_title"), game.Text("StageText")));
         Assert.Equal((2, 1), (picture.Scale.X, picture.Get<Image>()!.EffectAmount));
         Assert.False(game.CanTap(picture));
         Assert.Null(game.Wait(2.2).Dialog);

@@ -9,7 +9,7 @@ public sealed class MojiStageSelectLayer() : StageSelectLayer(Mode.Moji)
     /// <summary>The codes of a row's state. The records themselves hold a <see cref="Riddlebox.StageStatus"/>.</summary>
     public enum StageStatus { Open = 0, Lock = 1, Clear = 2, None = 3 }
 
-    protected override string NumberOf(StageData stage, bool besidePicture) => (besidePicture ? "" : "Q.") + stage.StageId;
+    protected override string NumberOf(StageData stage, bool besidePicture) => besidePicture ? StageData.Numbered(stage.StageId) : "Q." + stage.StageId;
 
     protected override void ShowCounter()
     {

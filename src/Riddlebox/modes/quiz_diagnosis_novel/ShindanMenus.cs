@@ -28,7 +28,7 @@ public sealed class ShindanStageSelectLayer() : StageSelectLayer(Mode.Shindan)
         button.Show("open_icon", status == StageStatus.Clear);
     }
 
-    protected override string NumberOf(StageData stage, bool besidePicture) => $"{stage.ShindanId:D2}";
+    protected override string NumberOf(StageData stage, bool besidePicture) => StageData.Numbered(stage.ShindanId);
 
     protected override string? TitleOf(StageData stage) => stage.ShindanName;
 
@@ -68,7 +68,7 @@ public sealed class ShindanProfileLayer() : MenuLayer(Mode.Shindan)
         var row = Listitem.Instantiate(content);
         row.Name = index.ToString();
         row.SetSprite("ListImage", $"illust/profile/{index + 1}");
-        row.SetText("ListImage/NumberText", $"{stage.ShindanId:D2}");
+        row.SetText("ListImage/NumberText", StageData.Numbered(stage.ShindanId));
         row.SetText("ListImage/TitleText", stage.ShindanName);
         row.SetText("ListImage/result_title", stage.ResultSubject);
         return row;

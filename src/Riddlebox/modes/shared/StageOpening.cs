@@ -9,6 +9,9 @@ public sealed class StageOpening(PlayScreen screen, Image picture)
 
     private readonly List<StageOverlay> _overlays = [];
 
+    /// <summary>The scene's word for a stage, which the number follows.</summary>
+    private readonly string _stageWord = screen.Node.Find<Label>("StageText")?.Text ?? "";
+
     private static GameManager Game => GameManager.Instance;
 
     /// <summary>The effect starts from a picture at twice its size.</summary>
@@ -23,7 +26,7 @@ public sealed class StageOpening(PlayScreen screen, Image picture)
         ShowHeading(false);
         screen.Node.Hide("Title");
         screen.Node.Find("StageText")?.ScaleTo(1, 0);
-        screen.Node.SetText("StageText", $"CASE {Game.SelectStageNumber + 1}");
+        screen.Node.SetText("StageText", $"{_stageWord} {StageData.Numbered(Game.SelectStageNumber + 1)}");
         Sharpen(0);
     }
 

@@ -38,7 +38,7 @@ public class PlayTitleLayer : StageOverlay
 
     public void SetText(int stageId, string? text)
     {
-        Node.SetText("StageText", $"{stageText}{stageId:00}");
+        Node.SetText("StageText", stageText + StageData.Numbered(stageId));
         Node.SetText("Text", text);
     }
 

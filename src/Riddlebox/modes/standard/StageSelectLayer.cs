@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Riddlebox;
 
 /// <summary>The scroll list, with a row for each stage.</summary>
@@ -11,7 +13,7 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
     [Setting] private Color _openTitleColor = Color.Black, _clearTitleColor = Color.Black, _closeTitleColor = Color.Black;
     [Setting] private Color _openIdColor = Color.Black, _clearIdColor = Color.Black, _closeIdColor = Color.Black;
 
-    /// <summary>What stands before a stage's number, and the number's format.</summary>
+    /// <summary>What stands before a stage's number where no picture is beside it, and the number's format there if not the usual.</summary>
     [Setting] private string _stageIdText = "", _stageIdStringType = "";
 
     public StageSelectLayer() : this(Mode.Standard) { }
@@ -124,7 +126,8 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
     }
 
     protected virtual string NumberOf(StageData stage, bool besidePicture) =>
-        besidePicture ? stage.StageId.ToString() : _stageIdText + stage.StageId.ToString(_stageIdStringType);
+        besidePicture ? StageData.Numbered(stage.StageId)
+        : _stageIdText + (_stageIdStringType == "" ? StageData.Numbered(stage.StageId) : stage.StageId.ToString(_stageIdStringType, CultureInfo.InvariantCulture));
 
     protected virtual string? TitleOf(StageData stage) => stage.StageName;
 

@@ -56,7 +56,7 @@ public sealed class StageSelectPageLayer() : StageListLayer(Mode.Standard)
             button.Show("clear", status == StageStatus.Open);
             button.Show("icon_clear", status == StageStatus.Clear);
             button.Show("stage_id", status != StageStatus.Lock);
-            button.SetText("stage_id", $"{index + 1:D2}");
+            button.SetText("stage_id", StageData.Numbered(index + 1));
             button.SetText("title_text", stage.StageName);
             button.SetSprite("Image", ThumbnailOf(stage));
         }

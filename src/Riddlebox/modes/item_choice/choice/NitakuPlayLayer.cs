@@ -29,7 +29,7 @@ public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
         base.Enter(arrival);
         if (_useStageText)
         {
-            Node.SetText("play_header/txt_stageID", $"STAGE {Stage + 1:D3}");
+            Node.SetText("play_header/txt_stageID", $"STAGE {StageData.Numbered(Stage + 1)}");
             Node.SetText("play_header/txt_stageTitle", Section.Question);
         }
 
