@@ -88,9 +88,11 @@ public abstract class ModeLayer(Mode mode) : LayerBase
         });
     }
 
-    private static void OpenDialog(string dialog)
+    /// <summary>A dialog opens over the screen only while the visit has no way on.</summary>
+    private void OpenDialog(string dialog)
     {
         Sound.PlayClick();
-        UI.SlideInDialog(dialog);
+        if (!IsDecided)
+            UI.SlideInDialog(dialog);
     }
 }
