@@ -68,7 +68,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
     /// <summary>The prologue leads on, as start does, and claims the visit; the slideshow returns to the title.</summary>
     public void OnPointerBtnOpening()
     {
-        if (Game.LoadDone && !IsDecided && (_isOpening != IsOpening.Playtap || Decide()))
+        if (Game.LoadDone && !IsDecided && OpeningLayer is not null && (_isOpening != IsOpening.Playtap || Decide()))
             ShowOpening();
     }
 
