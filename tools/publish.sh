@@ -15,8 +15,9 @@ publish() (
 
   echo "Building the $name; the first time, this takes a minute or two." >&2
   mkdir -p artifacts
-  # Dated before the build, so that a file edited meanwhile counts as changed.
-  rm -f "$output.stamp" && touch "$output.stamp.new"
+  # Dated before the build, so that a file edited meanwhile counts as changed. The folder is made afresh, so that it holds
+  # what this build publishes and nothing that an earlier one left.
+  rm -rf "$output" "$output.stamp" && touch "$output.stamp.new"
   dotnet publish "$project" --output "$output" --verbosity quiet >&2
   mv "$output.stamp.new" "$output.stamp"
 )

@@ -28,7 +28,12 @@ public sealed class Header : DialogBase
             MaxAdManager.Instance.ShowInterstitial();
     }
 
-    public void OnPointerBtnConfig() => UI.SlideInDialog(nameof(ConfigDialog));
+    /// <summary>Not once the screen beneath has taken its way on.</summary>
+    public void OnPointerBtnConfig()
+    {
+        if (Layers.Current?.IsDecided != true)
+            UI.SlideInDialog(nameof(ConfigDialog));
+    }
 
     public void OnPointerClickBtnSpecial() { }
 }

@@ -60,22 +60,25 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     /// The way on of a control on the current screen, or of the header over it. It claims the screen's visit, so that no other
     /// control leads anywhere after it, and switches behind the cover.
     /// </summary>
+    /// <param name="first">What the way on settles once it has been claimed, before the switch, so that the next screen finds it done.</param>
     /// <returns>False, having done nothing, when the visit has already taken its way on.</returns>
-    public bool LeaveFor(string name, bool dispLayer = true)
+    public bool LeaveFor(string name, bool dispLayer = true, Action? first = null)
     {
         if (!Claim(name))
             return false;
 
+        first?.Invoke();
         ChangeLayer(name, dispLayer);
         return true;
     }
 
     /// <summary>As <see cref="LeaveFor"/>, but switches at once, and leaves the header as it is.</summary>
-    public bool LeaveAtOnce(string name)
+    public bool LeaveAtOnce(string name, Action? first = null)
     {
         if (!Claim(name))
             return false;
 
+        first?.Invoke();
         SetLayer(name);
         return true;
     }

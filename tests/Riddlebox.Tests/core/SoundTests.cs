@@ -75,7 +75,11 @@ public class SoundTests
     [InlineData("etoki", "EtokiStageSelectLayer", "btn_help")]
     [InlineData("standard", "ListLayer", "btn_setting")]
     [InlineData("standard-compare", "StageSelectPageLayer", "btn_next_page")]
-    public void Buttons_that_only_open_a_dialog_or_turn_a_page_play_no_click(string scene, string screen, string button)
+    [InlineData("standard", "StageSelectLayer", "btn_notebook")]
+    [InlineData("standard", "TopLayer", "btn_opening")]
+    [InlineData("standard", "ListLayer", "CaseList")]
+    [InlineData("standard", "ListLayer", "SiteList")]
+    public void Buttons_whose_handlers_play_no_sound_play_no_click(string scene, string screen, string button)
     {
         using var game = Game.Start(scene, Documents.Of(1, 1, 1, 1, 1)).SkipTo(screen);
 

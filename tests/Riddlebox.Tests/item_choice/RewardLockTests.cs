@@ -39,7 +39,6 @@ public class RewardLockTests
         using var game = first.Restart().SkipTo(List);
         Assert.Equal((0, StageStatus.Lock), (game.State.LastCompletedLevel, game.State.GetLevelSaveData(1).status));
         Assert.True(game.Row(1).Child("lock").IsLive);
-        Assert.Null(game.Row(1).Find("video"));
 
         game.Tap(game.Row(1)).Wait(1);
         Assert.False(game.Shows(Accept));

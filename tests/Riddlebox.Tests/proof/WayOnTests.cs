@@ -5,9 +5,13 @@ public class WayOnTests
     /// <summary>Long enough for the slowest way on: a judgement and the screen after it.</summary>
     private const double Settling = 2.5;
 
+    /// <summary>Long enough for a dialog to slide in.</summary>
+    private const double DialogSettling = 1;
+
     /// <summary>
-    /// On every screen, with the header and without, each control that leads somewhere is tapped alone, and then again with every
-    /// other control tapped straight after it, for as long as the screen is there: the screens that follow must be the same.
+    /// On every screen, with the header and without, each control that leads somewhere, and each control of a dialog that a control
+    /// opens, is tapped alone, and then again with every other control tapped straight after it, for as long as the screen is there:
+    /// the dialogs that open over the screen, and the screens that follow, must be the same.
     /// </summary>
     [Theory]
     [MemberData(nameof(PlaythroughTests.Scenes), MemberType = typeof(PlaythroughTests))]
@@ -15,41 +19,39 @@ public class WayOnTests
     {
         using var game = Game.Start(scene).Loaded();
         var layers = game.Get<LayerManager>().All;
-        var ways = new HashSet<string>();
+        var withoutWay = new List<string>();
 
         // The header's back button does what the last screen that set it asked for; a list sets it the same way each time.
         var menu = layers.First(layer => layer is MenuLayer).Node.Name;
         foreach (var screen in layers.Where(layer => layer is not SplashLayer).Select(layer => layer.Node.Name))
         {
+            var ways = 0;
             foreach (var header in (bool[])[false, true])
             {
                 var visit = new Visit(game, menu, screen, header);
                 if (!visit.Reach())
                     continue;
 
-                var controls = game.Controls().Select(control => (control.Path, control.ScreenRect.Center)).ToList();
-                foreach (var (path, point) in controls)
+                foreach (var control in visit.Controls([]))
                 {
-                    if (visit.TakeWay(path, point, []) is not [_, ..] alone)
-                        continue;
-
-                    var others = controls.Select(control => control.Center).Where(other => other != point).ToList();
-                    if (visit.TakeWay(path, point, others) is not { } crowded)
-                        continue;
-
-                    Assert.True(alone.SequenceEqual(crowded),
-                        $"On {screen}, after {path}: [{string.Join(", ", alone)}] alone, but [{string.Join(", ", crowded)}] with other taps");
-                    ways.Add(path);
+                    ways += visit.Check([], control) ? 1 : 0;
+                    foreach (var inDialog in visit.Controls([control]))
+                        ways += visit.Check([control], inDialog) ? 1 : 0;
                 }
             }
+
+            if (ways == 0)
+                withoutWay.Add(screen);
         }
 
-        Assert.True(ways.Count >= layers.Count, $"only {ways.Count} ways on were tried on {layers.Count} screens");
+        Assert.Empty(withoutWay);
     }
+
+    private readonly record struct Control(string Path, Vector2 Point);
 
     private sealed record Visit(Game Game, string Menu, string Screen, bool Header)
     {
-        /// <summary>Enters the screen by way of the list, every stage open, and closes what lies over it.</summary>
+        /// <summary>Enters the screen by way of the list, every stage open, closes what lies over it, and waits for its opening.</summary>
         public bool Reach()
         {
             var state = Game.State;
@@ -60,24 +62,78 @@ public class WayOnTests
             Game.SkipTo(Menu).SkipTo(Screen);
             Game.Get<UIManager>().IsHeader = Header;
             var player = new Player(Game);
-            for (var tries = 0; tries < 10 && Game.Screen == Screen && player.Dismiss(); tries++)
+            for (var tries = 0; tries < 15 && Game.Screen == Screen && (player.Dismiss() || Game.Dialog is not null || !IsOpen()); tries++)
                 Game.Wait(0.6);
-            return Game.Wait(0.5).Screen == Screen;
+            return Game.Wait(0.5).Screen == Screen && Game.Dialog is null && IsOpen();
         }
 
-        /// <returns>The screens entered after the tap; null when the control could not be reached.</returns>
-        public List<string>? TakeWay(string path, Vector2 point, List<Vector2> others)
+        /// <summary>A control of the screen itself can be tapped: no opening and no dialog blocks it.</summary>
+        private bool IsOpen() => Game.Controls().Any(control => control.Path.StartsWith($"Layers/{Screen}/", StringComparison.Ordinal));
+
+        /// <returns>What can be tapped once the screen has been reached and the taps before have been made, if they leave it there.</returns>
+        public List<Control> Controls(List<Control> before)
         {
-            if (!Reach() || Game.Scene.Pointer.TargetAt(point)?.Path != path)
+            if (!Reach() || !TapAll(before))
+                return [];
+
+            // A control that opens nothing over the screen has no controls after it.
+            if (before is [_, ..] && Game.Dialog is null)
+                return [];
+
+            return [.. Game.Controls().Select(control => new Control(control.Path, control.ScreenRect.Center))];
+        }
+
+        /// <summary>When the control, after the taps before it, leads somewhere, it must lead to the same with other taps after it.</summary>
+        /// <returns>Whether it leads somewhere.</returns>
+        public bool Check(List<Control> before, Control control)
+        {
+            if (TakeWay(before, control, []) is not { } alone || !alone.Any(IsSwitch))
+                return false;
+
+            var others = Controls(before).Select(other => other.Point).Where(other => other != control.Point).ToList();
+            if (TakeWay(before, control, others) is not { } crowded)
+                return false;
+
+            var path = string.Join(" > ", before.Append(control).Select(tap => tap.Path));
+            Assert.True(alone.SequenceEqual(crowded),
+                $"On {Screen}, after {path}: [{string.Join(", ", alone)}] alone, but [{string.Join(", ", crowded)}] with other taps");
+            return true;
+        }
+
+        /// <returns>
+        /// The dialogs opened over the screen after the tap, and the screens entered; null when the control could not be reached. The
+        /// dialogs of the screens that follow depend on the counts that earlier visits left.
+        /// </returns>
+        private List<string>? TakeWay(List<Control> before, Control control, List<Vector2> others)
+        {
+            if (!Reach() || !TapAll(before) || Game.Scene.Pointer.TargetAt(control.Point)?.Path != control.Path)
                 return null;
 
             var from = Game.Log.Count;
             var start = Game.Scene.Time;
-            Game.TapAt(point);
+            Game.TapAt(control.Point);
             foreach (var other in others.TakeWhile(_ => Game.Screen == Screen))
                 Game.TapAt(other);
             Game.Wait(Settling - (Game.Scene.Time - start));
-            return [.. Game.Log.Skip(from).Where(line => line.StartsWith("screen: ", StringComparison.Ordinal))];
+            var lines = Game.Log.Skip(from).ToList();
+            var left = lines.FindIndex(IsSwitch) is var at and >= 0 ? at : lines.Count;
+            return [.. lines.Take(left).Where(line => line.StartsWith("dialog: ", StringComparison.Ordinal)), .. lines.Where(IsSwitch)];
+        }
+
+        private static bool IsSwitch(string line) => line.StartsWith("screen: ", StringComparison.Ordinal);
+
+        /// <returns>False when a tap could not be made, or led away from the screen.</returns>
+        private bool TapAll(List<Control> taps)
+        {
+            foreach (var tap in taps)
+            {
+                if (Game.Scene.Pointer.TargetAt(tap.Point)?.Path != tap.Path)
+                    return false;
+
+                Game.TapAt(tap.Point).Wait(DialogSettling);
+            }
+
+            return Game.Screen == Screen;
         }
     }
 }

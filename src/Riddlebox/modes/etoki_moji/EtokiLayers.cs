@@ -21,11 +21,7 @@ public sealed class EtokiMissLayer() : MissLayer(Mode.Etoki);
 /// <summary>Offers another try at a picture riddle. Its list button is silent, and brings the banner back first.</summary>
 public sealed class EtokiRetryLayer() : RetryLayer(Mode.Etoki)
 {
-    public override void OnPointerClickBtnList()
-    {
-        Ads.ShowBanner();
-        Layers.LeaveFor(PreferredList);
-    }
+    public override void OnPointerClickBtnList() => Layers.LeaveFor(PreferredList, first: Ads.ShowBanner);
 }
 
 /// <summary>Explains a picture riddle.</summary>

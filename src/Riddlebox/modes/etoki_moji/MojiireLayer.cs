@@ -7,7 +7,7 @@ public sealed class MojiireLayer : PlayLayer, IUpdatable
 
     private TouchLog _touchLog = null!;
 
-    public MojiireLayer() : base(Mode.Moji) => _isMojiire = true;
+    public MojiireLayer() : base(Mode.Moji) { }
 
     public enum UseQuestion { None, Popup, Text }
 
@@ -15,6 +15,8 @@ public sealed class MojiireLayer : PlayLayer, IUpdatable
     [Setting] public UseQuestion _useQuestion { get; set; }
 
     protected override DotSpacing DotSpacing => new(63, 125);
+
+    protected override bool SpellsWords => true;
 
     protected override bool AsksInDialog => _showQuestion && !MojiManager.Instance.usePlayQuestionView;
 

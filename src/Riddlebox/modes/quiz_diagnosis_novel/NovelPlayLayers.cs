@@ -7,19 +7,23 @@ public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
 
     protected override WordPanel WordPanel => WordPanel.OfQuestionImage(Section);
 
-    public override void Create()
-    {
-        var story = NovelManager.Instance;
-        _isEffect = story.useEffect;
-        _isTitle = story.useTitle;
-        _isFrontispiece = story.useFrontispiece;
-        _isFadeStageImage = story.useFadeStageImage;
-        _comparisonMode = story.useComparison;
-        _isMojiire = story.useMojiireMode;
-        _isShake = story.useShake;
-        _useQuestionDialog = true;
-        base.Create();
-    }
+    protected override bool HasEffect => NovelManager.Instance.useEffect;
+
+    protected override bool HasTitle => NovelManager.Instance.useTitle;
+
+    protected override bool HasFrontispiece => NovelManager.Instance.useFrontispiece;
+
+    protected override bool FadesStageImage => NovelManager.Instance.useFadeStageImage;
+
+    protected override bool ShowsAfterPicture => NovelManager.Instance.useComparison;
+
+    protected override bool SpellsWords => NovelManager.Instance.useMojiireMode;
+
+    protected override bool Shakes => NovelManager.Instance.useShake;
+
+    protected override bool AsksInDialog => true;
+
+    protected override bool ReviewLeadsToQuestion => true;
 
     public void ShowTopNovel()
     {

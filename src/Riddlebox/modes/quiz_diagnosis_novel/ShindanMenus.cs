@@ -48,6 +48,11 @@ public sealed class ShindanProfileLayer() : MenuLayer(Mode.Shindan)
     /// <summary>One row, with a child "ListImage".</summary>
     [Setting] private Template Listitem = null!;
 
+    /// <summary>It has no settings button, and is entered and left with the header hidden.</summary>
+    protected override bool BindsSettings => false;
+
+    protected override bool SetsHeaderBack => false;
+
     public override void Initialize()
     {
         base.Initialize();

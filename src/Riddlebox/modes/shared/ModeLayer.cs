@@ -48,8 +48,10 @@ public abstract class ModeLayer(Mode mode) : LayerBase
     }
 
     /// <summary>Leads to the selected section's play screen, or to the list when its stage can't be played.</summary>
+    /// <param name="first">As for <see cref="LayerManager.LeaveFor"/>.</param>
     /// <returns>False when the visit had already taken its way on.</returns>
-    protected bool LeaveForPlay(bool header = true) => CanPlay() ? Layers.LeaveFor(PlayScreenName, header) : Layers.LeaveFor(Mode.StageList);
+    protected bool LeaveForPlay(bool header = true, Action? first = null) =>
+        CanPlay() ? Layers.LeaveFor(PlayScreenName, header, first) : Layers.LeaveFor(Mode.StageList, first: first);
 
     /// <summary>Goes on to what follows the section just finished: its successor or, after the last stage, the list.</summary>
     /// <param name="startOver">After the last stage, the selection and the resume pointer go back to the first.</param>
@@ -57,17 +59,16 @@ public abstract class ModeLayer(Mode mode) : LayerBase
     {
         if (!Game.IsPastLastStage)
         {
-            if (LeaveForPlay())
-                FlagNext();
+            LeaveForPlay(first: FlagNext);
             return;
         }
 
-        if (!Layers.LeaveFor(Mode.StageList))
-            return;
-
-        FlagNext();
-        if (startOver)
-            Game.ResetResumePointer();
+        Layers.LeaveFor(Mode.StageList, first: () =>
+        {
+            FlagNext();
+            if (startOver)
+                Game.ResetResumePointer();
+        });
     }
 
     /// <summary>Tells the next play screen that it follows an explained section.</summary>
@@ -88,9 +89,11 @@ public abstract class ModeLayer(Mode mode) : LayerBase
         });
     }
 
-    private static void OpenDialog(string dialog)
+    /// <summary>A dialog opens over the screen only while the visit has no way on.</summary>
+    private void OpenDialog(string dialog)
     {
         Sound.PlayClick();
-        UI.SlideInDialog(dialog);
+        if (!IsDecided)
+            UI.SlideInDialog(dialog);
     }
 }

@@ -49,13 +49,18 @@ public class CushionLayer(Mode mode) : ModeLayer(mode)
     public void OnPointerClickBtnNext()
     {
         Sound.PlayClick();
-        var stageEnds = Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count;
-        if (!Layers.LeaveFor(stageEnds ? Mode.Next : PlayScreenName) || stageEnds)
+        if (Section.SectionID >= Questions.Count || SectionIndex + 1 >= Questions.Count)
+        {
+            Layers.LeaveFor(Mode.Next);
             return;
+        }
 
-        Game.CurrentSection++;
-        Game.SaveResumePointer();
-        Game.IsNext = true;
+        Layers.LeaveFor(Mode.PlayScreenFor(Questions[SectionIndex + 1]), first: () =>
+        {
+            Game.CurrentSection++;
+            Game.SaveResumePointer();
+            Game.IsNext = true;
+        });
     }
 
     // The yes and no buttons have claimed the visit already; these end it.

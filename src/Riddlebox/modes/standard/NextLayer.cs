@@ -52,14 +52,9 @@ public class NextLayer(Mode mode) : DebriefLayer(mode)
             return;
 
         if (IsLastSection && AfterStage is { } screen)
-        {
-            if (Layers.LeaveFor(screen))
-                FlagNext();
-        }
+            Layers.LeaveFor(screen, first: FlagNext);
         else
-        {
             Continue();
-        }
     }
 
     protected virtual string? ExplanationOf(Section section) => section.Answer;

@@ -4,7 +4,7 @@ namespace Riddlebox;
 public partial class PlayLayer
 {
     [Setting] private AnswerPattern _answerPattern;
-    [Setting] protected bool _isShake;
+    [Setting] private bool _isShake;
 
     /// <summary>The tap marker.</summary>
     [Setting] private Node _answerIcon = null!;
@@ -15,6 +15,9 @@ public partial class PlayLayer
     /// <summary>A tap is judged at once, or it places the marker and "AnswerButton" judges.</summary>
     public enum AnswerPattern { TapImage, TapAnserButton }
 
+    /// <summary>The picture shakes under a tap.</summary>
+    protected virtual bool Shakes => _isShake;
+
     private PictureGeometry Geometry => new(_picture);
 
     public virtual void OnClickStageImage()
@@ -24,7 +27,7 @@ public partial class PlayLayer
             return;
 
         ModelManager.Instance.Vibrate();
-        if (_isShake)
+        if (Shakes)
             _picture.Node.Shake(0.5f, strength: 10, vibrato: 10, randomness: 90);
         if (!Game.isPlaying)
             return;

@@ -3,18 +3,18 @@ namespace Riddlebox;
 // Answering with word tiles.
 public partial class PlayLayer
 {
-    /// <summary>A section that has a <see cref="Section.Correct"/> is answered with tiles.</summary>
-    [Setting] protected bool _isMojiire;
+    [Setting] private bool _isMojiire;
 
     private WordTiles? _words;
 
     /// <summary>The selected section is answered with tiles.</summary>
-    public bool IsWordSection => _isMojiire && !string.IsNullOrEmpty(Section.Correct);
+    public bool IsWordSection => SpellsWords && !string.IsNullOrEmpty(Section.Correct);
 
     protected virtual WordPanel WordPanel =>
         new(Illust.Stage(Game.SelectedStage.Illust ?? Section.Illust), Section.Words, StandsAlone: true);
 
-    public bool IsMojire() => _isMojiire;
+    /// <summary>A section that has a <see cref="Section.Correct"/> is answered with tiles.</summary>
+    protected virtual bool SpellsWords => _isMojiire;
 
     public string GetMojiAnswerString() => _words?.Composed ?? "";
 
@@ -44,7 +44,7 @@ public partial class PlayLayer
         Node.Hide("btn_question");
     }
 
-    private void CreateWordAnswer() => _words = _isMojiire ? new WordTiles(this, Node.Child("Mojiire")) : null;
+    private void CreateWordAnswer() => _words = SpellsWords ? new WordTiles(this, Node.Child("Mojiire")) : null;
 }
 
 /// <summary>What a word section shows.</summary>

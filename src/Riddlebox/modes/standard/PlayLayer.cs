@@ -5,16 +5,12 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
 {
     private const float PictureFadeSeconds = 2.5f;
 
-    [Setting] protected bool _isEffect;
-    [Setting] protected bool _isTitle;
-    [Setting] protected bool _isFrontispiece;
-
-    /// <summary>From the second section on, the new picture fades in over the one before.</summary>
-    [Setting] protected bool _isFadeStageImage;
-    [Setting] protected bool _useQuestionDialog = true;
-
-    /// <summary>The picture is the stage's "after" picture.</summary>
-    [Setting] protected bool _comparisonMode;
+    [Setting] private bool _isEffect;
+    [Setting] private bool _isTitle;
+    [Setting] private bool _isFrontispiece;
+    [Setting] private bool _isFadeStageImage;
+    [Setting] private bool _useQuestionDialog = true;
+    [Setting] private bool _comparisonMode;
 
     /// <summary>Blocks the screen from the start of the stage's opening to the question.</summary>
     [Setting] private Node? _touchBlock;
@@ -32,14 +28,25 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
 
     public PlayLayer() : this(Mode.Standard) { }
 
-    public bool IsTitle => _isTitle;
-
-    public bool IsFadeStageImage => _isFadeStageImage;
-
     /// <summary>The time limit, if the screen's node carries one.</summary>
     public Timer? GameTimer { get; private set; }
 
     protected virtual DotSpacing DotSpacing => new(70, 140);
+
+    /// <summary>The stage's opening brings its enlarged, blurred picture into focus.</summary>
+    protected virtual bool HasEffect => _isEffect;
+
+    /// <summary>A stage opens with its title plate.</summary>
+    protected virtual bool HasTitle => _isTitle;
+
+    /// <summary>The stages that have one open with their frontispiece.</summary>
+    protected virtual bool HasFrontispiece => _isFrontispiece;
+
+    /// <summary>From the second section on, the new picture fades in over the one before.</summary>
+    protected virtual bool FadesStageImage => _isFadeStageImage;
+
+    /// <summary>The picture is the stage's "after" picture.</summary>
+    protected virtual bool ShowsAfterPicture => _comparisonMode;
 
     /// <summary>The debug rectangle shows the answer.</summary>
     protected virtual bool ShowsAnswer => Game.isDebugMode;
@@ -65,7 +72,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
         GameTimer?.TimeUpCallback = () => Judge(right: false, delay: 0);
     }
 
-    public override void PreInitialize() => _opening.Prepare(_isEffect);
+    public override void PreInitialize() => _opening.Prepare(HasEffect);
 
     /// <summary>Starts the question, or the review prompt in its place.</summary>
     public virtual void ShowQuestion()
@@ -142,16 +149,16 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     {
         Game.isPlaying = false;
         _touchBlock?.Active = true;
-        if (_isEffect)
+        if (HasEffect)
         {
             _opening.PlayEffect(full: arrival.FromTitle || Section.SectionID == 1, done);
             return;
         }
 
-        var frontispiece = _isFrontispiece && _frontispiecePrefab is not null ? Array.IndexOf(_frontispieceNum, Stage + 1) : -1;
+        var frontispiece = HasFrontispiece && _frontispiecePrefab is not null ? Array.IndexOf(_frontispieceNum, Stage + 1) : -1;
         if (frontispiece >= 0)
             _opening.ShowFrontispiece(_frontispiecePrefab!, frontispiece, done);
-        if (_isTitle && _casePrefab is not null)
+        if (HasTitle && _casePrefab is not null)
             _opening.ShowPlate(_casePrefab, done);
         else if (frontispiece < 0)
             done();
@@ -164,8 +171,8 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     private void LoadPicture()
     {
         var stage = Game.SelectedStage;
-        var fades = _isFadeStageImage && stage.Illust is null && SectionIndex > 0;
-        _picture.Sprite = Illust.Stage(_comparisonMode ? stage.Illust2 : stage.Illust ?? Section.Illust);
+        var fades = FadesStageImage && stage.Illust is null && SectionIndex > 0;
+        _picture.Sprite = Illust.Stage(ShowsAfterPicture ? stage.Illust2 : stage.Illust ?? Section.Illust);
         _picture.FadeTo(fades ? 0 : 1, 0);
         Node.SetSprite("BeforeStageImage", fades ? Illust.Stage(Questions[SectionIndex - 1].Illust) : null);
     }

@@ -24,8 +24,7 @@ public class RetryLayer(Mode mode) : DebriefLayer(mode)
     public void OnPointerClickBtnRetry()
     {
         Sound.PlayClick();
-        if (LeaveForPlay(header: false))
-            Game.IsRetry = true;
+        LeaveForPlay(header: false, first: () => Game.IsRetry = true);
     }
 
     public void OnPointerClickBtnAnswer()

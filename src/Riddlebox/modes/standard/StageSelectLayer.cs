@@ -40,7 +40,13 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
     {
         base.Create();
         if (HelpDialog is { } help)
-            SetPointerClick("btn_help", () => UI.ShowDialog(help));
+        {
+            SetPointerClick("btn_help", () =>
+            {
+                if (!IsDecided)
+                    UI.ShowDialog(help);
+            });
+        }
     }
 
     public void OnPointerClickBtnListItem(int stage)
@@ -56,8 +62,7 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
         }
         else if (Game.isDebugMode)
         {
-            Game.GetLevelSaveData(stage).status = StageStatus.Open;
-            Layers.SetLayer(Node.Name);
+            Layers.LeaveAtOnce(Node.Name, first: () => Game.GetLevelSaveData(stage).status = StageStatus.Open);
         }
     }
 

@@ -17,6 +17,9 @@ public sealed class StageSelectPageLayer() : StageListLayer(Mode.Standard)
 
     private int _currentPage;
 
+    /// <summary>The scene binds it.</summary>
+    protected override bool BindsSettings => false;
+
     private Node Content => Node.Child("StageItemPage/Content");
 
     private int TilesPerPage => _numOfLines * _numOfColumns;

@@ -65,9 +65,10 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
 
     public void OnPointerBtnShare() => ShareManager.Instance.Share(EditorSettingData.Load().SHARE_TEXT);
 
+    /// <summary>The prologue leads on, as start does, and claims the visit; the slideshow returns to the title.</summary>
     public void OnPointerBtnOpening()
     {
-        if (Game.LoadDone && !IsDecided)
+        if (Game.LoadDone && !IsDecided && OpeningLayer is not null && (_isOpening != IsOpening.Playtap || Decide()))
             ShowOpening();
     }
 
@@ -79,6 +80,7 @@ public class TopLayer(Mode mode) : ModeLayer(mode)
             return;
 
         _opening = OpeningLayer?.Instantiate<OpeningLayer>(Node);
+        // Start or the opening button has claimed the visit.
         _opening?.Play(_isOpening, () => Layers.SetLayer(SelectResumePoint()));
     }
 

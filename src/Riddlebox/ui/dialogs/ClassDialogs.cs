@@ -38,13 +38,16 @@ public sealed class ClassHelpDialog : DialogBase
         });
     }
 
+    /// <summary>The list is entered afresh to show its rows reopened.</summary>
     private void Reset()
     {
-        var classes = EtokiManager.Instance;
-        Game.ReopenClearedStages();
-        classes.ClassPoint = classes.initPoint;
-        classes.SetClass(animation: false);
         Close();
-        Layers.SetLayer(Mode.Etoki.StageList);
+        Layers.LeaveAtOnce(Mode.Etoki.StageList, first: () =>
+        {
+            var classes = EtokiManager.Instance;
+            Game.ReopenClearedStages();
+            classes.ClassPoint = classes.initPoint;
+            classes.SetClass(animation: false);
+        });
     }
 }

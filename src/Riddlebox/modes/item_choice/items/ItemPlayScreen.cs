@@ -34,7 +34,6 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     private StageOpening _opening = null!;
 
-
     protected abstract bool HasEffect { get; }
 
     protected abstract bool HasTitle { get; }
@@ -110,10 +109,9 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     public void OnPointerClickBtnYes()
     {
         Sound.PlayClick();
-        if (_selectedItemNum is null || !TakesAnswers)
+        if (_selectedItemNum is null || !TakesAnswers || !Decide())
             return;
 
-        Decide();
         Game.isPlaying = false;
         _btnYes?.Get<ShownEffect>()?.Enabled = true;
         After(CheckSeconds, CheckAnswer);
