@@ -28,12 +28,7 @@ public sealed class Header : DialogBase
             MaxAdManager.Instance.ShowInterstitial();
     }
 
-    /// <summary>Not once the screen beneath has taken its way on.</summary>
-    public void OnPointerBtnConfig()
-    {
-        if (Layers.Current?.IsDecided != true)
-            UI.SlideInDialog(nameof(ConfigDialog));
-    }
+    public void OnPointerBtnConfig() => UI.OpenOverScreen(nameof(ConfigDialog));
 
     public void OnPointerClickBtnSpecial() { }
 }

@@ -100,6 +100,18 @@ public sealed class UIManager : SingletonComponent<UIManager>
     public void ShowDialog(string name) => Show(name, dim: true);
 
     /// <summary>Shows a dialog with the usual slide, whatever the last one had.</summary>
+    /// <summary>Opens a dialog that a control of the screen, or of the header over it, asks for: not once the screen has taken its way on.</summary>
+    /// <param name="slides">Whether it slides in, rather than taking the slide time of the dialog before.</param>
+    public void OpenOverScreen(string name, bool slides = true)
+    {
+        if (LayerManager.Instance.Current?.IsDecided == true)
+            return;
+        if (slides)
+            SlideInDialog(name);
+        else
+            ShowDialog(name);
+    }
+
     public void SlideInDialog(string name)
     {
         DialogDispTime = DialogBase.SlideSeconds;

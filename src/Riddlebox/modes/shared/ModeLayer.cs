@@ -89,11 +89,9 @@ public abstract class ModeLayer(Mode mode) : LayerBase
         });
     }
 
-    /// <summary>A dialog opens over the screen only while the visit has no way on.</summary>
-    private void OpenDialog(string dialog)
+    private static void OpenDialog(string dialog)
     {
         Sound.PlayClick();
-        if (!IsDecided)
-            UI.SlideInDialog(dialog);
+        UI.OpenOverScreen(dialog);
     }
 }

@@ -40,13 +40,7 @@ public class StageSelectLayer(Mode mode) : StageListLayer(mode)
     {
         base.Create();
         if (HelpDialog is { } help)
-        {
-            SetPointerClick("btn_help", () =>
-            {
-                if (!IsDecided)
-                    UI.ShowDialog(help);
-            });
-        }
+            SetPointerClick("btn_help", () => UI.OpenOverScreen(help, slides: false));
     }
 
     public void OnPointerClickBtnListItem(int stage)
