@@ -37,7 +37,8 @@ public sealed class TypedText(Component owner, Label label)
     private IEnumerable<Wait> Novel(float interval, Action? done)
     {
         label.Text = _text;
-        for (var shown = 1; shown <= label.LetterCount; shown++)
+        var letters = label.LetterCount;
+        for (var shown = 1; shown <= letters; shown++)
         {
             label.Shown = shown;
             yield return Wait.Seconds(interval);
