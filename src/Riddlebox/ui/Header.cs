@@ -18,11 +18,11 @@ public sealed class Header : DialogBase
 
     public void OnPointerClickBtnBack() => BackCallback?.Invoke();
 
-    public void OnPointerClickBtnList()
-    {
-        if (!Layers.LeaveFor("ListLayer"))
-            return;
+    /// <summary>Counts towards the next interstitial, then opens the case list, even over a judged answer still to be shown.</summary>
+    public void OnPointerClickBtnList() => Layers.LeaveFor("ListLayer", first: CountTowardsInterstitial, overJudgement: true);
 
+    private static void CountTowardsInterstitial()
+    {
         // The count isn't reset here but by the next counted screen; live settings are tuned to that.
         if (++Ads.InterstitialCount >= Remote.GetStatus().InterstitialCount)
             MaxAdManager.Instance.ShowInterstitial();

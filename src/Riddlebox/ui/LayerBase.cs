@@ -22,6 +22,12 @@ public abstract class LayerBase : Panel
     /// <summary>This visit has its outcome.</summary>
     public bool IsDecided { get; private set; }
 
+    /// <summary>This visit has asked for its switch.</summary>
+    public bool HasLeft { get; private set; }
+
+    /// <summary>The visit's outcome is a judged answer that is still to be shown, which a way back or out may overrule.</summary>
+    public virtual bool AwaitsItsOutcome => false;
+
     public static void FitImageToScreen(Node rect) => rect.Size = Screen.Size;
 
     public static void FitImageToScreenWidth(Node rect) => rect.Size *= Screen.Width / rect.Size.X;
@@ -32,7 +38,7 @@ public abstract class LayerBase : Panel
 
     public override void Initialize()
     {
-        IsDecided = false;
+        (IsDecided, HasLeft) = (false, false);
         base.Initialize();
         Game.CheckNetwork();
         InitializeAdvertisement();
@@ -69,7 +75,7 @@ public abstract class LayerBase : Panel
     /// <summary>Ends the visit, as soon as a switch has been asked for.</summary>
     internal void Leave()
     {
-        (_visit, IsDecided) = (_visit + 1, true);
+        (_visit, IsDecided, HasLeft) = (_visit + 1, true, true);
         StopRoutines();
         OnLeave();
     }

@@ -61,10 +61,14 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     /// control leads anywhere after it, and switches behind the cover.
     /// </summary>
     /// <param name="first">What the way on settles once it has been claimed, before the switch, so that the next screen finds it done.</param>
+    /// <param name="overJudgement">
+    /// The way back or out to a list: a judged answer whose outcome is still to be shown yields to it, and its pending switch is
+    /// dropped with the visit. A switch already asked for, or a way on claimed for later, stands against it.
+    /// </param>
     /// <returns>False, having done nothing, when the visit has already taken its way on.</returns>
-    public bool LeaveFor(string name, bool dispLayer = true, Action? first = null)
+    public bool LeaveFor(string name, bool dispLayer = true, Action? first = null, bool overJudgement = false)
     {
-        if (!Claim(name))
+        if (!Claim(name, overJudgement))
             return false;
 
         first?.Invoke();
@@ -73,9 +77,9 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
     }
 
     /// <summary>As <see cref="LeaveFor"/>, but switches at once, and leaves the header as it is.</summary>
-    public bool LeaveAtOnce(string name, Action? first = null)
+    public bool LeaveAtOnce(string name, Action? first = null, bool overJudgement = false)
     {
-        if (!Claim(name))
+        if (!Claim(name, overJudgement))
             return false;
 
         first?.Invoke();
@@ -110,7 +114,8 @@ public sealed class LayerManager : SingletonComponent<LayerManager>
         return layer;
     }
 
-    private bool Claim(string name) => Require(name) is not null && Current?.Decide() != false;
+    private bool Claim(string name, bool overJudgement) =>
+        Require(name) is not null && (Current?.Decide() != false || overJudgement && Current.AwaitsItsOutcome);
 
     private void Enter(LayerBase layer)
     {

@@ -42,11 +42,12 @@ public class DialogTests
     }
 
     [Theory]
-    [InlineData("QuestionDialog", "診断の問い")]
-    [InlineData("HintDialog", "診断のヒント")]
-    public void Over_a_diagnosis_the_dialogs_show_its_question_rather_than_the_stages_section(string dialog, string text)
+    [InlineData("QuestionDialog", "ふだんの問い")]
+    [InlineData("HintDialog", "ふだんのヒント")]
+    public void Over_a_diagnosis_the_dialogs_show_the_stages_ordinary_section_rather_than_its_question(string dialog, string text)
     {
         var document = Documents.Of(2);
+        document.Data![0].Section = [new(), new() { Question = "ふだんの問い", Hint = "ふだんのヒント" }];
         document.Data![0].ShindanSection = [new(), new() { Question = "診断の問い", Hint = "診断のヒント" }];
         using var game = new Game(new GameSetup("shindan") { Document = document }).SkipTo("ShindanPlayLayer", section: 1);
 

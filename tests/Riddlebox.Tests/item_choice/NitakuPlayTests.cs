@@ -38,17 +38,15 @@ public class NitakuPlayTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Leaving_drops_the_choice_and_once_it_is_confirmed_nothing_leaves(bool confirmed)
+    public void Leaving_drops_the_choice_even_once_it_is_confirmed(bool confirmed)
     {
         using var game = Nitaku().SkipTo(Play).BeginQuestion().Tap(Right).Wait(0.3);
         var yesScale = game[Yes].Scale;
         if (confirmed)
-        {
-            Assert.Equal("NitakuClearLayer", game.Tap(Yes).Wait(0.2).Tap("btn_back").Wait(6).Screen);
-            return;
-        }
+            game.Tap(Yes).Wait(0.2);
 
         Assert.Equal("NitakuStageSelectLayer", game.Tap("btn_back").Wait(6).Screen);
+        Assert.DoesNotContain("NitakuClearLayer", game.Logged("screen: "));
 
         game.Tap(game.Row(0)).WaitFor(Play).BeginQuestion();
         Assert.False(game.Shows("ItemConfirm"));

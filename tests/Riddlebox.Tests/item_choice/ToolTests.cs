@@ -45,12 +45,12 @@ public class ToolTests
     }
 
     [Fact]
-    public void Once_an_item_is_confirmed_the_back_button_leads_nowhere_and_a_later_visit_starts_without_the_choice()
+    public void Once_an_item_is_confirmed_back_still_leads_to_the_list_and_a_later_visit_starts_without_the_choice()
     {
         using var game = Asked();
 
         game.DropItem(3, 300, 400).Tap("btn_yes").Tap("btn_back");
-        Assert.Equal(("ToolClearLayer", false), (game.Wait(2).Screen, game.Logged("screen: ").Contains("ToolStageSelectLayer")));
+        Assert.Equal(("ToolStageSelectLayer", false), (game.Wait(2).Screen, game.Logged("screen: ").Contains("ToolClearLayer")));
 
         game.SkipTo(Play, section: 1).BeginQuestion();
         Assert.Equal((true, false, false), (game.Shows("ItemSelect"), game.Shows("AnswerImage"), game.Shows("btn_yes")));

@@ -51,6 +51,9 @@ public class WayOnTests
 
     private sealed record Visit(Game Game, string Menu, string Screen, bool Header)
     {
+        /// <summary>The control last taken had the screen judge an answer, whose outcome was still to be shown.</summary>
+        private bool _judged;
+
         /// <summary>Enters the screen by way of the list, every stage open, closes what lies over it, and waits for its opening.</summary>
         public bool Reach()
         {
@@ -95,7 +98,7 @@ public class WayOnTests
                 return false;
 
             var path = string.Join(" > ", before.Append(control).Select(tap => tap.Path));
-            Assert.True(alone.SequenceEqual(crowded),
+            Assert.True(alone.SequenceEqual(crowded) || (_judged && LeadsToAList(crowded)),
                 $"On {Screen}, after {path}: [{string.Join(", ", alone)}] alone, but [{string.Join(", ", crowded)}] with other taps");
             return true;
         }
@@ -112,6 +115,7 @@ public class WayOnTests
             var from = Game.Log.Count;
             var start = Game.Scene.Time;
             Game.TapAt(control.Point);
+            _judged = Game.Layer.AwaitsItsOutcome;
             foreach (var other in others.TakeWhile(_ => Game.Screen == Screen))
                 Game.TapAt(other);
             Game.Wait(Settling - (Game.Scene.Time - start));
@@ -119,6 +123,14 @@ public class WayOnTests
             var left = lines.FindIndex(IsSwitch) is var at and >= 0 ? at : lines.Count;
             return [.. lines.Take(left).Where(line => line.StartsWith("dialog: ", StringComparison.Ordinal)), .. lines.Where(IsSwitch)];
         }
+
+        /// <summary>
+        /// Back and the list buttons lead away from a judged answer whose outcome is still to be shown, as
+        /// <see cref="Core.BackTests"/> checks: then the list is the one screen that follows.
+        /// </summary>
+        private bool LeadsToAList(List<string> ways) =>
+            ways is [var only] && IsSwitch(only)
+            && Game.Get<LayerManager>().All.Single(layer => "screen: " + layer.Node.Name == only) is StageListLayer or ListLayer;
 
         private static bool IsSwitch(string line) => line.StartsWith("screen: ", StringComparison.Ordinal);
 

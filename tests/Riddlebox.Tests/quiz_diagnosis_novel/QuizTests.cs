@@ -46,13 +46,6 @@ public class QuizTests
     }
 
     [Fact]
-    public void Once_a_choice_is_made_the_back_button_leads_nowhere()
-    {
-        using var game = Game.Start("quiz", Quiz).SkipTo(Play, section: 1).Choose(2).Tap("btn_back").Wait(2);
-        Assert.Equal(("QuizClearLayer", false), (game.Screen, game.Logged("screen: ").Contains(List)));
-    }
-
-    [Fact]
     public void The_counter_and_the_dots_follow_the_section()
     {
         using var game = Game.Start("quiz", Quiz, Set("Layers/" + Play, "headerText='{0} {1} {2} {3} {4}'")).SkipTo(Play, section: 1);

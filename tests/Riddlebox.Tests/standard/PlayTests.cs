@@ -61,17 +61,6 @@ public class PlayTests
     }
 
     [Fact]
-    public void Once_the_picture_is_judged_neither_back_button_leads_anywhere()
-    {
-        using var game = Playing();
-        game.Get<UIManager>().IsHeader = true;
-        game.Wait(0.5).TapPicture(Answer.X, Answer.Y).Wait(1.1).Tap("btn_back").Tap("Header/btn_back").Wait(3);
-
-        Assert.Equal("ClearLayer", game.Screen);
-        Assert.DoesNotContain("StageSelectLayer", game.Logged("screen: "));
-    }
-
-    [Fact]
     public void Leaving_drops_a_pending_opening()
     {
         using var game = Game.Start("standard", Documents.TwoStages, """<Override path="Layers/PlayLayer" isEffect="true"/>""");

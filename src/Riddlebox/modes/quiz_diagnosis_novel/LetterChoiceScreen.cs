@@ -46,12 +46,16 @@ public abstract class LetterChoiceScreen(Mode mode) : PlayScreen(mode)
             ShareManager.Instance.Share(ShareManager.TextFor(Stage, SectionIndex));
     }
 
+    /// <summary>As every play screen's back, but at once.</summary>
     public override void OnPointerClickBtnBack()
     {
         Sound.PlayClick();
         Game.isPlaying = false;
-        Layers.LeaveAtOnce(BackTarget);
+        Layers.LeaveAtOnce(BackTarget, overJudgement: true);
     }
+
+    /// <summary>The dialogs read the stage's ordinary questions, which a diagnosis may not have, rather than its own.</summary>
+    public override Section DialogSection => Game.SelectedStage.Section.AtOrFirst(SectionIndex);
 
     protected override void Enter(Arrival arrival)
     {

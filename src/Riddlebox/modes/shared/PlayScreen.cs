@@ -24,6 +24,9 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
 
     protected ProgressDots Dots => new(_progressList, _progresOffColor, _progresOnColor);
 
+    /// <summary>A play screen claims its visit only by judging an answer.</summary>
+    public override bool AwaitsItsOutcome => IsDecided && !HasLeft;
+
     /// <summary>Answers count, and the hint, question and settings buttons act.</summary>
     protected bool TakesAnswers => Game.isPlaying && !IsDecided;
 
@@ -55,6 +58,9 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
         Enter(arrival);
     }
 
+    /// <summary>The section whose hint and question the dialogs show.</summary>
+    public virtual Section DialogSection => Section;
+
     /// <summary>The question dialog has closed.</summary>
     public virtual void OnQuestionRead() { }
 
@@ -69,10 +75,12 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
             ShowOutcome(right, delay);
     }
 
+    /// <summary>Back leads to the list in every state of the screen: a judged answer's pending switch is dropped.</summary>
     public virtual void OnPointerClickBtnBack()
     {
+        Sound.PlayClick();
         Game.isPlaying = false;
-        ClickOn(BackTarget);
+        Layers.LeaveFor(BackTarget, overJudgement: true);
     }
 
     public virtual void OnPointerClickHint() => Interrupt(nameof(HintDialog));

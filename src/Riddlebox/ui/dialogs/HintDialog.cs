@@ -40,7 +40,7 @@ public sealed class HintDialog : DialogBase
     public override void Initialize()
     {
         base.Initialize();
-        var hint = Opener?.Section.Hint;
+        var hint = Opener?.DialogSection.Hint;
         if (IsPicture)
             Node.SetSprite("hintimage", Illust.Hint(hint));
         else

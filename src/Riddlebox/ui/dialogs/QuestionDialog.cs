@@ -33,7 +33,7 @@ public class QuestionDialog : DialogBase
         Reader?.OnQuestionRead();
     }
 
-    protected virtual Section Section => Opener?.Section ?? new();
+    protected virtual Section Section => Opener?.DialogSection ?? new();
 
     /// <summary>The screen whose timer and picture fade wait for this dialog.</summary>
     protected virtual PlayScreen? Reader => Opener;
@@ -60,7 +60,7 @@ public sealed class QuestionImageDialog : DialogBase
     {
         base.Initialize();
         (Game.isPlaying, UI.DialogDispTime) = (false, SlideSeconds);
-        _image.Sprite = Illust.Question(Opener?.Section.QuestionImage);
+        _image.Sprite = Illust.Question(Opener?.DialogSection.QuestionImage);
         _closeImage.Sprite = _etokiCloseSplite;
     }
 }
