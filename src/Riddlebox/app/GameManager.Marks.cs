@@ -23,7 +23,7 @@ public sealed partial class GameManager
     /// <summary>Deletes a stage's resume marks, but for the last section's, which nothing reads.</summary>
     public static void DeletePlayStageIdAndSectionId(int stageId)
     {
-        for (var section = 0; section < Instance.StageAt(stageId).Section.Count - 1; section++)
+        for (var section = 0; section < Instance.QuestionCount(stageId) - 1; section++)
             Preferences.Delete(ResumeKey(stageId, section));
     }
 
@@ -38,6 +38,16 @@ public sealed partial class GameManager
         {
             if (indexNow.TryGetValue(stage, out var now))
                 Preferences.SetInt(ResumeKey(now, section), 1);
+        }
+    }
+
+    /// <summary>Drops the resume marks that name a question that no stage of the document has.</summary>
+    private void DropMarksOfMissingQuestions()
+    {
+        foreach (var key in Preferences.Keys)
+        {
+            if (ResumePlace(key) is var (stage, section) && (stage >= Stages.Count || section >= QuestionCount(stage)))
+                Preferences.Delete(key);
         }
     }
 

@@ -96,6 +96,24 @@ public sealed partial class GameManager
         SaveLastSection();
     }
 
+    /// <summary>
+    /// However the document has changed since the save, the resume pointer and the resume marks name questions that their stages
+    /// have. A pointer past its stage's last question, which the document has taken away, stands on the last one left.
+    /// </summary>
+    private void KeepResumeOnQuestions()
+    {
+        if (LastCompletedLevel < 0 || LastCompletedLevel >= Stages.Count)
+            ResetResumePointer();
+        var last = QuestionCount(LastCompletedLevel) - 1;
+        if (LastCompletedSection < 0 || LastCompletedSection > last)
+        {
+            LastCompletedSection = Math.Clamp(LastCompletedSection, 0, Math.Max(last, 0));
+            SaveResumePointer();
+        }
+
+        DropMarksOfMissingQuestions();
+    }
+
     /// <summary>Puts the resume pointer and the selection back on the very first section.</summary>
     public void ResetResumePointer()
     {

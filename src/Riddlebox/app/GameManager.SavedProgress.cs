@@ -99,6 +99,8 @@ public sealed partial class GameManager
 
             if (own is null)
                 return new LevelSaveData { stageId = id, status = opens ? StageStatus.Open : StageStatus.Lock };
+            if (own.status == StageStatus.None)
+                own.status = opens ? StageStatus.Open : StageStatus.Lock;
 
             // A stage is opened by finishing the one before it. One that now follows another stage than when it was saved, or that
             // comes back, is open when the stage before it is cleared.
@@ -149,7 +151,7 @@ public sealed partial class GameManager
 
             if (indexNow.TryGetValue(pointer, out var moved))
             {
-                var section = _game.LastCompletedSection < _stages[moved].Section.Count ? _game.LastCompletedSection : 0;
+                var section = _game.LastCompletedSection < _game.QuestionCount(moved) ? _game.LastCompletedSection : 0;
                 (_game.LastCompletedLevel, _game.LastCompletedSection) = (moved, section);
             }
             else

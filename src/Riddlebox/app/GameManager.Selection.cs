@@ -57,6 +57,12 @@ public sealed partial class GameManager
     /// <summary>A stage out of range is the first.</summary>
     public StageData StageAt(int stage) => Stages.AtOrFirst(stage);
 
+    /// <summary>The mode that the scene's stages are played in, that of its stage list: it says where a stage keeps its questions.</summary>
+    public static Mode StageMode => Layers.All.OfType<StageListLayer>().Select(list => list.Mode).FirstOrDefault() ?? Mode.Standard;
+
+    /// <summary>How many questions a stage has in the scene's mode. A stage out of range is the first.</summary>
+    public int QuestionCount(int stage) => StageMode.QuestionsOf(StageAt(stage)).Count;
+
     public void Select(int stage, int section) => (SelectStageNumber, CurrentSection) = (stage, section);
 
     /// <summary>Notes how the selected section was answered, unless it was answered before. It is kept with the stage's record.</summary>

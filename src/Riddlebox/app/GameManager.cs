@@ -122,6 +122,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, IUpda
             CreateLevelSaveData();
         }
 
+        KeepResumeOnQuestions();
         LoadDone = true;
         SaveManager.Instance.MarkChanged();
         if (!useCPEMode)

@@ -26,8 +26,12 @@ public sealed class LevelSaveData
 
     internal Action? Changed { get; set; }
 
-    /// <summary>Made only because a key without a record was asked for, such as the one past the last stage.</summary>
-    internal bool IsStandIn => stageId == 0 && status == StageStatus.None;
+    /// <summary>
+    /// Made only because a key without a record was asked for, such as the one past the last stage, and holding nothing. Earlier
+    /// builds kept what was played of some stages in such a record, which then holds something, and is the stage's.
+    /// </summary>
+    internal bool IsStandIn =>
+        stageId == 0 && status == StageStatus.None && clearLevel == 0 && !hints.Contains('1') && firstTries.All(entry => entry is ',' or '-');
 
     /// <summary>The stage can be played: it is open or cleared.</summary>
     internal bool IsReached => status is StageStatus.Open or StageStatus.Clear;

@@ -102,6 +102,33 @@ public class SaveTests
         Assert.Empty(game.Warnings);
     }
 
+    /// <summary>
+    /// A build before this one kept records under their ids less one, and what was played of a stage whose id wasn't its index plus
+    /// one (its clear count, its hints) in a record without an id, under the stage's index: that comes back to the stage.
+    /// </summary>
+    [Theory]
+    [InlineData("the stage in play's clear count and hint", 0, 2, "1,0,0", 2, "1,0,0", StageStatus.Open)]
+    [InlineData("a hint bought on a stage later locked again", 1, 0, "0,1", 0, "0,1", StageStatus.Lock)]
+    [InlineData("a record that holds nothing", 0, 0, "0,0,0", 0, "0,0,0", StageStatus.Open)]
+    public void What_an_earlier_build_kept_without_an_id_comes_back_to_its_stage(
+        string name, int stage, int clearLevel, string hints, int clearLevelAfter, string hintsAfter, StageStatus status)
+    {
+        var save = $$$"""
+            {"game_manager":{"last_level_completed":0,"last_section_completed":0,"level_save_data":[
+            {"level_number":100,"stage_id":101,"status":0,"hint":"0,0,0","clearLevel":0},
+            {"level_number":101,"stage_id":102,"status":1,"hint":"0,0","clearLevel":0},
+            {"level_number":{{{stage}}},"stage_id":0,"status":3,"hint":"{{{hints}}}","clearLevel":{{{clearLevel}}}}],
+            "is_review_done":false,"is_first_open":false,"is_tutorial_played":true,"review_count":3,"hint_count":1}}
+            """;
+        var document = Documents.TwoStages.With(document => (document.Data![0].StageId, document.Data[1].StageId) = (101, 102));
+        using var game = new Game(Usual with { Document = document, Storage = new() { [File] = save } });
+
+        var record = game.State.GetLevelSaveData(stage);
+        Assert.True((record.clearLevel, record.hints, record.status) == (clearLevelAfter, hintsAfter, status), name);
+        Assert.Equal([StageStatus.Open, StageStatus.Lock], game.Statuses());
+        Assert.Equal(101 + stage, record.stageId);
+    }
+
     [Fact]
     public void A_failed_write_is_logged_once_and_made_up_for_at_the_next_pause()
     {
