@@ -44,8 +44,10 @@ public sealed partial class GameManager
     {
         var isLast = levelNumber == Stages.Count - 1;
         var wasResumeStage = isLast ? Stages.Count == 1 : levelNumber == LastCompletedLevel;
+        // After the last stage the pointer goes back to the first stage's first question, rather than to a question of the first
+        // stage that has the last one's number.
         if (isLast)
-            LastCompletedLevel = 0;
+            (LastCompletedLevel, LastCompletedSection) = (0, 0);
         else if (wasResumeStage)
             (LastCompletedLevel, LastCompletedSection) = (levelNumber + 1, 0);
 
@@ -98,7 +100,8 @@ public sealed partial class GameManager
 
     /// <summary>
     /// However the document has changed since the save, the resume pointer and the resume marks name questions that their stages
-    /// have. A pointer past its stage's last question, which the document has taken away, stands on the last one left.
+    /// have. A pointer past the last question of a stage in play, whose later questions the document has taken away, stands on the
+    /// last one left; past a cleared stage's, it stands on its first, as after the last stage.
     /// </summary>
     private void KeepResumeOnQuestions()
     {
@@ -107,7 +110,8 @@ public sealed partial class GameManager
         var last = QuestionCount(LastCompletedLevel) - 1;
         if (LastCompletedSection < 0 || LastCompletedSection > last)
         {
-            LastCompletedSection = Math.Clamp(LastCompletedSection, 0, Math.Max(last, 0));
+            var cleared = GetLevelSaveData(LastCompletedLevel).status == StageStatus.Clear;
+            LastCompletedSection = cleared ? 0 : Math.Clamp(LastCompletedSection, 0, Math.Max(last, 0));
             SaveResumePointer();
         }
 

@@ -7,17 +7,19 @@ public class ProgressTests
 {
     private const StageStatus Locked = StageStatus.Lock;
 
+    /// <summary>After the last stage the pointer stands on the first question of the first stage, which every stage has.</summary>
     [Theory]
-    [InlineData(0, 1, new[] { Clear, Open, Locked })]
-    [InlineData(1, 0, new[] { Open, Clear, Open })]
-    [InlineData(2, 0, new[] { Open, Locked, Clear })]
-    public void Completing_a_stage_opens_the_next_and_moves_the_pointer_only_from_that_stage(int stage, int pointer, StageStatus[] statuses)
+    [InlineData(0, 1, 0, new[] { Clear, Open, Locked })]
+    [InlineData(1, 0, 2, new[] { Open, Clear, Open })]
+    [InlineData(2, 0, 0, new[] { Open, Locked, Clear })]
+    public void Completing_a_stage_opens_the_next_and_moves_the_pointer_only_from_that_stage(int stage, int pointer, int section, StageStatus[] statuses)
     {
-        using var game = Game.Start("standard", Documents.Of(1, 1, 1));
+        using var game = Game.Start("standard", Documents.Of(3, 3, 3));
+        game.State.LastCompletedSection = 2;
 
         game.State.LevelCompleted(stage);
 
-        Assert.Equal((pointer, stage + 1), (game.State.LastCompletedLevel, game.State.SelectStageNumber));
+        Assert.Equal((pointer, section, stage + 1), (game.State.LastCompletedLevel, game.State.LastCompletedSection, game.State.SelectStageNumber));
         Assert.Equal(statuses, game.Statuses());
     }
 

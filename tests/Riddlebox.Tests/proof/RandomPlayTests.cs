@@ -18,11 +18,13 @@ public class RandomPlayTests
             // Half of the installs meet a live document whose operators change it between two starts.
             var reshaped = seed % 2 == 1 ? new ReshapedDocument(scene, random) : null;
             Progress? progress = null;
+            var inPlay = 0;
             for (var run = 0; run < ActionsAnInstall / ActionsARun; run++)
             {
-                var setup = new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true, Document = reshaped?.Next() };
+                var setup = new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true, Document = reshaped?.Next(inPlay) };
                 using var game = new Game(setup);
                 progress = Run(game, random, progress);
+                inPlay = game.State.LastCompletedLevel;
 
                 // Otherwise it is killed.
                 if (random.Next(2) == 0)
@@ -35,6 +37,9 @@ public class RandomPlayTests
         var monkey = new Monkey(game, random);
         game.Loaded();
         Check();
+        var (stage, section) = (game.State.LastCompletedLevel, game.State.LastCompletedSection);
+        Assert.True(stage < game.State.Stages.Count && section < Math.Max(1, game.State.QuestionCount(stage)),
+            $"The game resumes at question {section} of stage {stage}, which the document hasn't");
         for (var action = 0; action < ActionsARun; action++)
         {
             monkey.Act();
@@ -53,6 +58,11 @@ public class RandomPlayTests
         void Check()
         {
             Assert.All(game.Errors, line => Assert.Equal(NoExpressBanner, line));
+
+            // Past the last stage, the pointer waits to go back to the first.
+            var (stage, section) = (game.State.LastCompletedLevel, game.State.LastCompletedSection);
+            Assert.True(stage == game.State.Stages.Count ? section == 0 : section < Math.Max(1, game.State.QuestionCount(stage)),
+                $"The resume pointer names question {section} of stage {stage}, which the document hasn't");
             var now = new Progress(game.State);
             progress = now.AssertKeeps(progress ?? now, reopened: game.Log.Contains("dialog: " + nameof(ClassHelpDialog)));
         }

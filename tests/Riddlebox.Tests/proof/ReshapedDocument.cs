@@ -7,7 +7,8 @@ namespace Riddlebox.Tests.Proof;
 
 /// <summary>
 /// A scene's own document as its operators may come to change it over the game's life: ids from elsewhere, with gaps and out of order,
-/// a stage taken out for a while, stages added, and whole numbers written with fractions and exponents.
+/// a stage taken out for a while, stages added, questions taken out of the stage in play or added to it, and whole numbers written with
+/// fractions and exponents.
 /// </summary>
 internal sealed class ReshapedDocument(string scene, Random random)
 {
@@ -19,10 +20,14 @@ internal sealed class ReshapedDocument(string scene, Random random)
     /// <summary>The stages added so far: a shipped stage copied under a new id, and the place where it stands.</summary>
     private readonly List<(int Copied, int Id, int Place)> _added = [];
 
+    /// <summary>The ids of the stages of the document last given, in its order.</summary>
+    private List<int> _given = [];
+
     private string StagesMember => _shipped.ContainsKey(nameof(RemoteData.Data_a)) ? nameof(RemoteData.Data_a) : nameof(RemoteData.Data);
 
     /// <summary>The document for the next start: stages added stay, a stage taken out comes back later.</summary>
-    public Document Next()
+    /// <param name="inPlay">The index, in the document last given, of the stage that the player was in.</param>
+    public Document Next(int inPlay)
     {
         var document = _shipped.DeepClone().AsObject();
         var shipped = document[StagesMember]!.AsArray();
@@ -33,11 +38,37 @@ internal sealed class ReshapedDocument(string scene, Random random)
             stages.Insert(Math.Min(place, stages.Count), WithId(shipped[copied]!.DeepClone(), id));
         if (stages.Count > 1 && random.Next(4) == 0)
             stages.RemoveAt(random.Next(stages.Count));
+        if (inPlay >= 0 && inPlay < _given.Count && stages.Find(stage => Id(stage) == _given[inPlay]) is { } playing)
+            ReshapeQuestions(playing);
+        _given = [.. stages.Select(Id)];
 
         shipped.Clear();
         foreach (var stage in stages)
             shipped.Add(stage);
         return random.Next(3) == 0 ? WithFractions(document) : new Document(Encoding.UTF8.GetBytes(document.ToJsonString()));
+    }
+
+    private static int Id(JsonNode stage) => stage[nameof(StageData.StageId)]!.GetValue<int>();
+
+    /// <summary>Now and then takes a question out of the stage in play, often the last, where the resume pointer may stand, or adds one.</summary>
+    private void ReshapeQuestions(JsonNode stage)
+    {
+        var questions = stage[nameof(StageData.ShindanSection)] is JsonArray { Count: > 0 } diagnosis ? diagnosis : stage[nameof(StageData.Section)] as JsonArray;
+        if (questions is not { Count: > 1 })
+            return;
+
+        switch (random.Next(4))
+        {
+            case 0:
+                questions.RemoveAt(random.Next(questions.Count));
+                break;
+            case 1:
+                questions.RemoveAt(questions.Count - 1);
+                break;
+            case 2:
+                questions.Insert(random.Next(questions.Count + 1), questions[random.Next(questions.Count)]!.DeepClone());
+                break;
+        }
     }
 
     /// <summary>The shipped ids, or ids that start elsewhere, leave gaps and stand out of order.</summary>
