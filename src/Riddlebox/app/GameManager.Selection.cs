@@ -26,7 +26,8 @@ public sealed partial class GameManager
     /// <summary>The diagnosis answer, 1 to 4; -1 while none is chosen.</summary>
     public int SelectedShindanNum { get; set; }
 
-    public int ShindanScore { get; set; }
+    /// <summary>The diagnosis points confirmed since a list was opened. No document's points add up past its range.</summary>
+    public long ShindanScore { get; set; }
 
     /// <summary>For each stage, the result (1 to 3) reached in this run, or 0.</summary>
     public int[] ShindanResult { get; private set; } = [];
