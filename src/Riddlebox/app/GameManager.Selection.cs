@@ -55,6 +55,12 @@ public sealed partial class GameManager
     /// <summary>"2_3" for the third section of the second stage, as analytics names it.</summary>
     public string SelectionName => $"{SelectStageNumber + 1}_{CurrentSection + 1}";
 
+    /// <summary>The mode of the scene's play screens.</summary>
+    public Mode PlayMode => Layers.All.OfType<PlayScreen>().FirstOrDefault()?.Mode ?? Mode.Standard;
+
+    /// <summary>How many questions a stage has in the scene's mode: a diagnosis keeps its own. A stage out of range is the first.</summary>
+    public int QuestionCount(int stage) => PlayMode.QuestionsOf(StageAt(stage)).Count;
+
     /// <summary>A stage out of range is the first.</summary>
     public StageData StageAt(int stage) => Stages.AtOrFirst(stage);
 

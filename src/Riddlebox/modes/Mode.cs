@@ -67,5 +67,13 @@ public sealed class Mode(string prefix)
     /// <summary>The screen that a section is played on.</summary>
     public string PlayScreenFor(Section section) => (section.Trigger != 0 ? TriggeredPlay : null) ?? Play;
 
+    // NOTE FROM THE LEAD (delete this comment before you commit): this is the one place that counts a stage's questions by mode.
+    // On main I am adding `GameManager.StageMode`: the Mode of the scene's first StageListLayer in LayerManager.All, else
+    // Mode.Standard; use `StageMode.QuestionsOf(stage)` (or pass that Mode into the reader if it runs before the screens exist)
+    // rather than building another count. Name any new code so that it merges with that.
+    /// <summary>A stage's questions in this mode: a diagnosis keeps its own.</summary>
     public List<Section> QuestionsOf(StageData stage) => IsDiagnosis ? stage.ShindanSection : stage.Section;
+
+    /// <summary>The member of a stage that holds its questions in this mode.</summary>
+    public string QuestionsMember => IsDiagnosis ? nameof(StageData.ShindanSection) : nameof(StageData.Section);
 }

@@ -47,7 +47,11 @@ public class DialogTests
     public void Over_a_diagnosis_the_dialogs_show_its_question_rather_than_the_stages_section(string dialog, string text)
     {
         var document = Documents.Of(2);
-        document.Data![0].ShindanSection = [new(), new() { Question = "診断の問い", Hint = "診断のヒント" }];
+        document.Data![0].ShindanSection =
+        [
+            new() { ShindanChoiceAnswer = [new() { Answer = "はい" }] },
+            new() { Question = "診断の問い", Hint = "診断のヒント", ShindanChoiceAnswer = [new() { Answer = "はい" }] },
+        ];
         using var game = new Game(new GameSetup("shindan") { Document = document }).SkipTo("ShindanPlayLayer", section: 1);
 
         Assert.Equal(text, game.Open(dialog).Text("explane/Text"));
