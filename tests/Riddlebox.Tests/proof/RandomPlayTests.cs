@@ -22,7 +22,7 @@ public class RandomPlayTests
             {
                 var setup = new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true, Document = reshaped?.Next() };
                 using var game = new Game(setup);
-                progress = Run(game, random, progress);
+                progress = Run(game, random, progress, reshaped);
 
                 // Otherwise it is killed.
                 if (random.Next(2) == 0)
@@ -30,10 +30,11 @@ public class RandomPlayTests
             }
         });
 
-    private static Progress Run(Game game, Random random, Progress? progress)
+    private static Progress Run(Game game, Random random, Progress? progress, ReshapedDocument? reshaped)
     {
         var monkey = new Monkey(game, random);
         game.Loaded();
+        reshaped?.AssertSetAsideNamed(game.Warnings);
         Check();
         for (var action = 0; action < ActionsARun; action++)
         {
