@@ -1,3 +1,4 @@
+using Riddlebox.Tests.Ads;
 using static Riddlebox.StageStatus;
 
 namespace Riddlebox.Tests.Core;
@@ -105,9 +106,16 @@ public class UnplayableTests
     [Fact]
     public void A_trap_that_would_lock_the_buttons_for_good_locks_them_for_some_seconds()
     {
-        using var game = Game.Start("standard", Documents.Shipped("standard").WithLive(live => live.TrapTime = 1e9f)).Loaded();
-
+        using var game = AdGames.Start(live =>
+        {
+            (live.TrapOn, live.TrapCount, live.TrapTime) = (1, 1, 1e9f);
+            live.OnlyNetwork(0);
+        });
         Assert.Equal(["$.StatusAndroid.TrapTime of 1E+09 s would lock the buttons for as long: it is held to 5 s"], game.Warnings);
-        Assert.Equal(PlayableStages.MostTrapSeconds, game.Get<RemoteDataManager>().GetStatus().TrapTime);
+
+        game.SkipTo("ClearLayer").Tap("btn_next").Wait(PlayableStages.MostTrapSeconds + 0.5);
+
+        Assert.Equal("trap, Center", game.Seen);
+        Assert.Equal("NextLayer", game.CloseTrap().Tap("btn_next").WaitFor("NextLayer").Screen);
     }
 }
