@@ -26,7 +26,8 @@ public sealed partial class GameManager
     /// <summary>The diagnosis answer, 1 to 4; -1 while none is chosen.</summary>
     public int SelectedShindanNum { get; set; }
 
-    public int ShindanScore { get; set; }
+    /// <summary>The diagnosis points confirmed since a list was opened. No document's points add up past its range.</summary>
+    public long ShindanScore { get; set; }
 
     /// <summary>For each stage, the result (1 to 3) reached in this run, or 0.</summary>
     public int[] ShindanResult { get; private set; } = [];
@@ -54,14 +55,14 @@ public sealed partial class GameManager
     /// <summary>"2_3" for the third section of the second stage, as analytics names it.</summary>
     public string SelectionName => $"{SelectStageNumber + 1}_{CurrentSection + 1}";
 
+    /// <summary>The mode of the scene's play screens.</summary>
+    public Mode PlayMode => Layers.All.OfType<PlayScreen>().FirstOrDefault()?.Mode ?? Mode.Standard;
+
+    /// <summary>How many questions a stage has in the scene's mode: a diagnosis keeps its own. A stage out of range is the first.</summary>
+    public int QuestionCount(int stage) => PlayMode.QuestionsOf(StageAt(stage)).Count;
+
     /// <summary>A stage out of range is the first.</summary>
     public StageData StageAt(int stage) => Stages.AtOrFirst(stage);
-
-    /// <summary>The mode that the scene's stages are played in, that of its stage list: it says where a stage keeps its questions.</summary>
-    public static Mode StageMode => Layers.All.OfType<StageListLayer>().Select(list => list.Mode).FirstOrDefault() ?? Mode.Standard;
-
-    /// <summary>How many questions a stage has in the scene's mode. A stage out of range is the first.</summary>
-    public int QuestionCount(int stage) => StageMode.QuestionsOf(StageAt(stage)).Count;
 
     public void Select(int stage, int section) => (SelectStageNumber, CurrentSection) = (stage, section);
 

@@ -46,7 +46,7 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, IUpda
         if (LoadDone)
             return;
 
-        if (Remote.IsDone())
+        if (Remote.IsDone() && Remote.SetAsideUnplayable([.. Layers.All.OfType<IQuestionJudge>()]))
         {
             Load();
         }

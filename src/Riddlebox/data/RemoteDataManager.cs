@@ -84,6 +84,18 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
             Fail($"the document is refused: {problem}" + (reply.Error is null ? "" : $" ({reply.Error})"));
     }
 
+    /// <summary>Sets aside what the scene's screens can't play, before the game takes the document into use.</summary>
+    /// <returns>False when nothing is left to play: the document is then refused, as one that has not arrived.</returns>
+    public bool SetAsideUnplayable(IReadOnlyCollection<IQuestionJudge> judges)
+    {
+        if (PlayableStages.Settle(remoteData, judges, Log) is not { } problem)
+            return true;
+
+        done = false;
+        Fail($"the document is refused: {problem}");
+        return false;
+    }
+
     private void Accept(RemoteData document)
     {
         // The progress records were made for the document in hand, so a straggler must not replace it.

@@ -68,4 +68,7 @@ public sealed class Mode(string prefix)
     public string PlayScreenFor(Section section) => (section.Trigger != 0 ? TriggeredPlay : null) ?? Play;
 
     public List<Section> QuestionsOf(StageData stage) => IsDiagnosis ? stage.ShindanSection : stage.Section;
+
+    /// <summary>The member of a stage that holds its questions in this mode.</summary>
+    public string QuestionsMember => IsDiagnosis ? nameof(StageData.ShindanSection) : nameof(StageData.Section);
 }

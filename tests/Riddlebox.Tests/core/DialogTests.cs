@@ -48,7 +48,11 @@ public class DialogTests
     {
         var document = Documents.Of(2);
         document.Data![0].Section = [new(), new() { Question = "ふだんの問い", Hint = "ふだんのヒント" }];
-        document.Data![0].ShindanSection = [new(), new() { Question = "診断の問い", Hint = "診断のヒント" }];
+        document.Data![0].ShindanSection =
+        [
+            new() { ShindanChoiceAnswer = [new() { Answer = "はい" }] },
+            new() { Question = "診断の問い", Hint = "診断のヒント", ShindanChoiceAnswer = [new() { Answer = "はい" }] },
+        ];
         using var game = new Game(new GameSetup("shindan") { Document = document }).SkipTo("ShindanPlayLayer", section: 1);
 
         Assert.Equal(text, game.Open(dialog).Text("explane/Text"));

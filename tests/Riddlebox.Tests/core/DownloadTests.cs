@@ -118,7 +118,7 @@ public class DownloadTests
     {
         using var game = Game.Start("standard", """
             {"Status":{},"StatusAndroid":{"Unknown":[1]},"Data":[{"StageId":9}],
-             "Data_a":[{"StageId":1,"Illust":"","ShindanSection":null,"Section":[{}]}]}
+             "Data_a":[{"StageId":1,"Illust":"","ShindanSection":null,"Section":[{"AnswerW":8,"AnswerH":8}]}]}
             """);
 
         var stage = Assert.Single(game.State.Stages);

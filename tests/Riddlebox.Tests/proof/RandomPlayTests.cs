@@ -23,7 +23,7 @@ public class RandomPlayTests
             {
                 var setup = new GameSetup(scene) { Storage = storage, Seed = random.Next(), AllowErrors = true, Document = reshaped?.Next(inPlay) };
                 using var game = new Game(setup);
-                progress = Run(game, random, progress);
+                progress = Run(game, random, progress, reshaped);
                 inPlay = game.State.LastCompletedLevel;
 
                 // Otherwise it is killed.
@@ -32,10 +32,11 @@ public class RandomPlayTests
             }
         });
 
-    private static Progress Run(Game game, Random random, Progress? progress)
+    private static Progress Run(Game game, Random random, Progress? progress, ReshapedDocument? reshaped)
     {
         var monkey = new Monkey(game, random);
         game.Loaded();
+        reshaped?.AssertSetAsideNamed(game.Warnings);
         Check();
         var (stage, section) = (game.State.LastCompletedLevel, game.State.LastCompletedSection);
         Assert.True(stage < game.State.Stages.Count && section < Math.Max(1, game.State.QuestionCount(stage)),

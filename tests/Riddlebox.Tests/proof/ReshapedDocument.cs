@@ -20,10 +20,21 @@ internal sealed class ReshapedDocument(string scene, Random random)
     /// <summary>The stages added so far: a shipped stage copied under a new id, and the place where it stands.</summary>
     private readonly List<(int Copied, int Id, int Place)> _added = [];
 
-    /// <summary>The ids of the stages of the document last given, in its order.</summary>
+    /// <summary>The ids of the stages that the game plays of the document last given, in its order.</summary>
     private List<int> _given = [];
 
+    /// <summary>The places of the stages that the last document spoilt.</summary>
+    private readonly List<int> _spoilt = [];
+
     private string StagesMember => _shipped.ContainsKey(nameof(RemoteData.Data_a)) ? nameof(RemoteData.Data_a) : nameof(RemoteData.Data);
+
+    /// <summary>Each stage that the last document spoilt is set aside with a warning that names it, and no other is.</summary>
+    public void AssertSetAsideNamed(IReadOnlyList<string> warnings)
+    {
+        var setAside = warnings.Where(warning => warning.EndsWith("the stage is set aside", StringComparison.Ordinal)).ToList();
+        Assert.Equal(_spoilt.Count, setAside.Count);
+        Assert.All(_spoilt, index => Assert.Contains(setAside, warning => warning.StartsWith($"$.{StagesMember}[{index}].", StringComparison.Ordinal)));
+    }
 
     /// <summary>The document for the next start: stages added stay, a stage taken out comes back later.</summary>
     /// <param name="inPlay">The index, in the document last given, of the stage that the player was in.</param>
@@ -40,7 +51,10 @@ internal sealed class ReshapedDocument(string scene, Random random)
             stages.RemoveAt(random.Next(stages.Count));
         if (inPlay >= 0 && inPlay < _given.Count && stages.Find(stage => Id(stage) == _given[inPlay]) is { } playing)
             ReshapeQuestions(playing);
-        _given = [.. stages.Select(Id)];
+        Spoil(document, stages);
+
+        // The game counts its stages without those that it sets aside.
+        _given = [.. stages.Where((_, index) => !_spoilt.Contains(index)).Select(Id)];
 
         shipped.Clear();
         foreach (var stage in stages)
@@ -67,6 +81,58 @@ internal sealed class ReshapedDocument(string scene, Random random)
                 break;
             case 2:
                 questions.Insert(random.Next(questions.Count + 1), questions[random.Next(questions.Count)]!.DeepClone());
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Now and then spoils a stage, as an operator's slip would, so that no player could get past it; and a live setting so that it
+    /// would lock the player out. At least one stage is left as it was.
+    /// </summary>
+    private void Spoil(JsonObject document, List<JsonNode> stages)
+    {
+        _spoilt.Clear();
+        if (random.Next(4) == 0)
+            document[nameof(RemoteData.StatusAndroid)]![nameof(Status.TrapTime)] = 1e9;
+        if (stages.Count < 2 || random.Next(3) != 0)
+            return;
+
+        var index = random.Next(stages.Count);
+        var questions = stages[index][scene == "shindan" ? nameof(StageData.ShindanSection) : nameof(StageData.Section)]!.AsArray();
+        // An item diagnosis has no wrong answer, so it is spoilt only by taking its questions away.
+        if (scene == "itemshinri" || random.Next(4) == 0)
+            questions.Clear();
+        else
+            SpoilQuestion(questions[random.Next(questions.Count)]!.AsObject());
+        _spoilt.Add(index);
+    }
+
+    /// <summary>Makes a question one on which no answer of this scene's could be right.</summary>
+    private void SpoilQuestion(JsonObject question)
+    {
+        var spoilt = random.Next(2) == 0;
+        switch (scene)
+        {
+            case "shindan":
+                question[nameof(Section.ShindanChoiceAnswer)] = new JsonArray();
+                break;
+            case "quiz":
+            case "novel" when question[nameof(Section.Trigger)]?.GetValue<int>() is not (null or 0):
+                question[spoilt ? nameof(Section.CorrectId) : nameof(Section.QuizChoice)] = spoilt ? random.Next(5, 9) : new JsonArray();
+                break;
+            case "moji":
+            case "standard" or "etoki" when question[nameof(Section.Correct)]?.GetValue<string>() is { Length: > 0 }:
+                question[nameof(Section.Correct)] = spoilt ? question[nameof(Section.Correct)]!.GetValue<string>() + "☆" : new string('あ', 20);
+                break;
+            case "nitaku" or "item":
+            case "tool" when spoilt:
+                question[nameof(Section.CorrectNumber)] = random.Next(6, 9);
+                break;
+            case "itemtool":
+                (question[nameof(Section.CorrectNumber)], question[nameof(Section.AnswerH)]) = (0, 1);
+                break;
+            default:
+                question[spoilt ? nameof(Section.AnswerW) : nameof(Section.AnswerX)] = spoilt ? random.Next(-3, 2) : -100_000;
                 break;
         }
     }

@@ -51,6 +51,20 @@ public class DiagnosisTests
     }
 
     [Fact]
+    public void Points_past_the_range_of_one_answer_add_up_all_the_same()
+    {
+        var document = Diagnoses.WithLive(live => live.StageCount = 5).With(document =>
+        {
+            document.Data![0].Result1Score = int.MaxValue;
+            foreach (var answer in document.Data[0].ShindanSection.SelectMany(question => question.ShindanChoiceAnswer))
+                answer.Score = int.MaxValue;
+        });
+        using var game = Game.Start("shindan", document).SkipTo(List);
+
+        Assert.Equal("first", Take(game, stage: 0, "AAAAA").Text("explane/Text"));
+    }
+
+    [Fact]
     public void Only_the_later_of_two_quick_answers_counts_and_only_once_it_is_confirmed()
     {
         using var game = Game.Start("shindan", Diagnoses).SkipTo(Play);

@@ -82,15 +82,12 @@ public class QuizTests
         Assert.Equal(["1_3"], seen.Where(sight => sight.Dialog == "ReviewDialog").Select(sight => sight.At));
     }
 
-    [Theory]
-    [InlineData(2, "乙")]
-    [InlineData(0, null)]
-    [InlineData(5, null)]
-    public void The_explanation_names_the_right_choice_and_leaves_a_resume_mark(int correctId, string? answer)
+    [Fact]
+    public void The_explanation_names_the_right_choice_and_leaves_a_resume_mark()
     {
-        using var game = Game.Start("quiz", Quiz.With(quiz => quiz.Data![0].Section[1].CorrectId = correctId));
+        using var game = Game.Start("quiz", Quiz.With(quiz => quiz.Data![0].Section[1].CorrectId = 2));
         game.SkipTo("QuizNextLayer").SkipTo("QuizNextLayer", section: 1);
-        Assert.Equal(answer, game.Text("answer"));
+        Assert.Equal("乙", game.Text("answer"));
 
         using var restarted = game.Wait(1).Restart();
         Assert.Equal(2, restarted.SkipTo(List).Tap(Row(0)).WaitFor(Play).State.CurrentSection);

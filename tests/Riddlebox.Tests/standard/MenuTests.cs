@@ -111,17 +111,6 @@ public class MenuTests
     }
 
     [Fact]
-    public void A_stage_without_a_question_logs_an_error_and_leaves_the_list_working()
-    {
-        using var game = new Game(new GameSetup("standard") { Document = Documents.Of(0, 1), AllowErrors = true });
-
-        game.SkipTo("StageSelectLayer").Tap(Row(0)).Wait(1);
-
-        Assert.Equal(("StageSelectLayer", false), (game.Screen, game.Layer.IsDecided));
-        Assert.Contains("no question", Assert.Single(game.Errors));
-    }
-
-    [Fact]
     public void The_page_buttons_reach_every_page()
     {
         using var game = Game.Start("standard-compare", Documents.Of(1, 1, 1, 1, 1)).SkipTo("StageSelectPageLayer");

@@ -95,7 +95,8 @@ public class OutcomeTests
     [InlineData("nitaku", "NitakuRetryLayer")]
     public void A_retry_screen_shares_the_section_missed_through_the_button_that_its_scene_binds(string scene, string screen)
     {
-        using var game = Game.Start(scene, Documents.TwoStages).SkipTo(screen, section: 1);
+        var document = Documents.TwoStages.With(document => document.Data!.SelectMany(stage => stage.Section).ToList().ForEach(section => section.CorrectNumber = 1));
+        using var game = Game.Start(scene, document).SkipTo(screen, section: 1);
 
         Assert.StartsWith(string.Format(EditorSettingData.Load().SHARE_TEXT!, "事件1", 2), game.Tap("btn_share").Wait(1.1).Device.Clipboard);
     }

@@ -21,7 +21,7 @@ public sealed class EtokiPlayLayer() : PlayLayer(Mode.Etoki), IUpdatable
 
     protected override bool AsksInDialog => _showQuestion && !EtokiManager.Instance.usePlayQuestionView;
 
-    protected override WordPanel WordPanel => WordPanel.OfQuestionImage(Section);
+    protected override WordPanel WordPanelOf(StageData stage, Section section) => WordPanel.OfQuestionImage(section);
 
     public override void Create()
     {

@@ -20,7 +20,7 @@ public sealed class MojiireLayer : PlayLayer, IUpdatable
 
     protected override bool AsksInDialog => _showQuestion && !MojiManager.Instance.usePlayQuestionView;
 
-    protected override WordPanel WordPanel => base.WordPanel with { StandsAlone = false };
+    protected override WordPanel WordPanelOf(StageData stage, Section section) => base.WordPanelOf(stage, section) with { StandsAlone = false };
 
     public override void Create()
     {

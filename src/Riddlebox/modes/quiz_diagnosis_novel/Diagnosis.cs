@@ -4,7 +4,7 @@ namespace Riddlebox;
 public sealed record Diagnosis(string? Title, string? Text, string? Image)
 {
     /// <summary>The number of the result that a sum of points gives.</summary>
-    public static int NumberFor(StageData stage, int score) => score >= stage.Result1Score ? 1 : score >= stage.Result2Score ? 2 : 3;
+    public static int NumberFor(StageData stage, long score) => score >= stage.Result1Score ? 1 : score >= stage.Result2Score ? 2 : 3;
 
     /// <returns>Null for any other number than 1 to 3.</returns>
     public static Diagnosis? Of(StageData stage, int number) => number switch

@@ -5,7 +5,7 @@ public sealed class NovelEtokiLayer() : PlayLayer(Mode.Novel)
 {
     protected override DotSpacing DotSpacing => new(65, 130);
 
-    protected override WordPanel WordPanel => WordPanel.OfQuestionImage(Section);
+    protected override WordPanel WordPanelOf(StageData stage, Section section) => WordPanel.OfQuestionImage(section);
 
     protected override bool HasEffect => NovelManager.Instance.useEffect;
 

@@ -3,7 +3,8 @@ namespace Riddlebox;
 /// <summary>The four answer buttons of a quiz, numbered from 1.</summary>
 public sealed class QuizChoices
 {
-    private const int Count = 4;
+    /// <summary>The buttons that the section's choices fill.</summary>
+    public const int Count = 4;
     private const float Overshoot = 1.2f;
     private const float PopSeconds = 0.2f;
 

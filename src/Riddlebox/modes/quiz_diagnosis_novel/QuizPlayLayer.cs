@@ -83,6 +83,17 @@ public class QuizPlayLayer : PlayScreen
         return right;
     }
 
+    /// <summary>The right choice must be on a button: one that a choice fills, or an extra one of the layout's.</summary>
+    protected override (string Member, string Why)? Unanswerable(StageData stage, Section question)
+    {
+        if (question.QuizChoice.Count == 0)
+            return (nameof(Section.QuizChoice), "has no choice");
+        var id = question.CorrectId;
+        var onButton = id >= 1 && (id <= Math.Min(QuizChoices.Count, question.QuizChoice.Count) ||
+            (id > QuizChoices.Count && id <= MostButtons && Node.Find(QuizChoices.PathOf(id))?.Active == true));
+        return onButton ? null : (nameof(Section.CorrectId), "names no choice");
+    }
+
     protected override void Enter(Arrival arrival)
     {
         _question.Clear();

@@ -17,6 +17,10 @@ public sealed class ShindanPlayLayer() : LetterChoiceScreen(Mode.Shindan)
             Node.SetText(button + "/Text", choice?.Answer);
         }
     }
+
+    /// <summary>Every answer is right, but a question without one has no button to tap.</summary>
+    protected override (string Member, string Why)? Unanswerable(StageData stage, Section question) =>
+        question.ShindanChoiceAnswer.Count > 0 ? null : (nameof(Section.ShindanChoiceAnswer), "has no answer");
 }
 
 /// <summary>Shows the chosen answer, whose points count once it is confirmed.</summary>

@@ -7,7 +7,7 @@ public readonly record struct Arrival(bool FromTitle, bool FromList, bool IsRetr
 }
 
 /// <summary>What every screen that asks a question has: its four buttons, its dots, its review cadence and its one judgement.</summary>
-public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
+public abstract class PlayScreen(Mode mode) : ModeLayer(mode), IQuestionJudge
 {
     /// <summary>From an answer to the clear or miss screen.</summary>
     protected const float JudgementSeconds = 1.2f;
@@ -61,6 +61,22 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
     /// <summary>The section whose hint and question the dialogs show.</summary>
     public virtual Section DialogSection => Section;
 
+    /// <summary>A stage without questions can't be entered, and a question on which no answer is right can't be left.</summary>
+    public (string Path, string Why)? FindUnplayable(StageData stage)
+    {
+        var questions = Mode.QuestionsOf(stage);
+        if (questions.Count == 0)
+            return ($".{Mode.QuestionsMember}", "is empty");
+
+        foreach (var (index, question) in questions.Index())
+        {
+            if (Mode.PlayScreenFor(question) == Node.Name && Unanswerable(stage, question) is { } found)
+                return ($".{Mode.QuestionsMember}[{index}].{found.Member}", found.Why);
+        }
+
+        return null;
+    }
+
     /// <summary>The question dialog has closed.</summary>
     public virtual void OnQuestionRead() { }
 
@@ -97,6 +113,10 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode)
 
     /// <summary>For the screens whose code, rather than the scene, binds the tutorial panel's close button.</summary>
     protected void BindTutorialClose() => SetPointerClick("Scroll View/btn_close", OnPointerBtnTutorialClose);
+
+    /// <summary>What keeps every answer to a question of this screen from being right.</summary>
+    /// <returns>The member of the question, and why; null when it can be answered right.</returns>
+    protected virtual (string Member, string Why)? Unanswerable(StageData stage, Section question) => null;
 
     /// <summary>Shows the selected section, which is in range, and starts its opening or its question.</summary>
     protected abstract void Enter(Arrival arrival);

@@ -48,6 +48,36 @@ public sealed class WordTiles
         }
     }
 
+    /// <summary>Whether some of the tiles that <see cref="SetUp"/> would show fill its slots with the word, each tile used once.</summary>
+    public bool CanSpell(string correct, IReadOnlyList<string?> words)
+    {
+        var tiles = words.Take(Tiles.Count).Select(word => word ?? "").ToArray();
+        var slots = Math.Min(correct.Length, Slots.Count);
+        var failed = new HashSet<long>();
+        return Fill(used: 0, at: 0, filled: 0);
+
+        // What is spelt, and how many slots are filled, follows from the tiles used: a set of them that led nowhere is not tried again.
+        bool Fill(long used, int at, int filled)
+        {
+            if (filled == slots)
+                return at == correct.Length;
+            if (!failed.Add(used))
+                return false;
+
+            for (var tile = 0; tile < tiles.Length && tile < 63; tile++)
+            {
+                var word = tiles[tile];
+                if ((used & (1L << tile)) == 0 && word.Length > 0 && correct.AsSpan(at).StartsWith(word, StringComparison.Ordinal) &&
+                    Fill(used | (1L << tile), at + word.Length, filled + 1))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Puts a free tile's word into the first empty slot; a full row asks to be confirmed.</summary>
     public void Pick(PlayWordController tile)
     {

@@ -10,8 +10,9 @@ public partial class PlayLayer
     /// <summary>The selected section is answered with tiles.</summary>
     public bool IsWordSection => SpellsWords && !string.IsNullOrEmpty(Section.Correct);
 
-    protected virtual WordPanel WordPanel =>
-        new(Illust.Stage(Game.SelectedStage.Illust ?? Section.Illust), Section.Words, StandsAlone: true);
+    /// <summary>What a word section of a stage shows.</summary>
+    protected virtual WordPanel WordPanelOf(StageData stage, Section section) =>
+        new(Illust.Stage(stage.Illust ?? section.Illust), section.Words, StandsAlone: true);
 
     /// <summary>A section that has a <see cref="Section.Correct"/> is answered with tiles.</summary>
     protected virtual bool SpellsWords => _isMojiire;
@@ -34,7 +35,7 @@ public partial class PlayLayer
         if (!IsWordSection)
             return;
 
-        var panel = WordPanel;
+        var panel = WordPanelOf(Game.SelectedStage, Section);
         Node.SetSprite("Mojiire/summary", panel.Picture);
         _words?.SetUp(Section.Correct!, panel.Words);
         if (!panel.StandsAlone)
@@ -45,6 +46,12 @@ public partial class PlayLayer
     }
 
     private void CreateWordAnswer() => _words = SpellsWords ? new WordTiles(this, Node.Child("Mojiire")) : null;
+
+    /// <summary>Whether the screen's tiles can fill its slots with the word.</summary>
+    /// <returns>The member of the section, and why not; null when they can.</returns>
+    private (string Member, string Why)? Unspellable(string correct, IReadOnlyList<string?> words) =>
+        _words is null || _words.CanSpell(correct, words) ? null
+        : (nameof(Section.Correct), correct.Length > _words.Slots.Count ? "is longer than the slots" : "can't be spelt with the tiles");
 }
 
 /// <summary>What a word section shows.</summary>

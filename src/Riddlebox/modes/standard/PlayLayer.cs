@@ -172,10 +172,19 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
     {
         var stage = Game.SelectedStage;
         var fades = FadesStageImage && stage.Illust is null && SectionIndex > 0;
-        _picture.Sprite = Illust.Stage(ShowsAfterPicture ? stage.Illust2 : stage.Illust ?? Section.Illust);
+        _picture.Sprite = PictureOf(stage, Section);
         _picture.FadeTo(fades ? 0 : 1, 0);
         Node.SetSprite("BeforeStageImage", fades ? Illust.Stage(Questions[SectionIndex - 1].Illust) : null);
     }
 
     protected void HideConfirmPanel() => _confirmDialog?.Active = false;
+
+    /// <summary>A word section must be spelt with its tiles; a tap section's rectangle must lie on its picture.</summary>
+    protected override (string Member, string Why)? Unanswerable(StageData stage, Section question) =>
+        SpellsWords && !string.IsNullOrEmpty(question.Correct)
+            ? Unspellable(question.Correct, WordPanelOf(stage, question).Words)
+            : PictureGeometry.Misses(question, PictureGeometry.PixelsOf(PictureOf(stage, question), _picture.Node));
+
+    /// <summary>The picture that a section is tapped on.</summary>
+    private string? PictureOf(StageData stage, Section section) => Illust.Stage(ShowsAfterPicture ? stage.Illust2 : stage.Illust ?? section.Illust);
 }

@@ -58,6 +58,10 @@ public abstract partial class ChoicePlayScreen(Mode mode) : PlayScreen(mode)
 
     protected override void OnLeave() => _opening.Reset();
 
+    /// <summary>The right choice must be A or B.</summary>
+    protected override (string Member, string Why)? Unanswerable(StageData stage, Section question) =>
+        question.CorrectNumber is ChoiceA or ChoiceB ? null : (nameof(Section.CorrectNumber), "names neither choice");
+
     private void Begin(Arrival arrival)
     {
         if (arrival.IsRetry)

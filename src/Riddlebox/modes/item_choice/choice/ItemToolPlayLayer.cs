@@ -23,6 +23,12 @@ public sealed class ItemToolPlayLayer() : ChoicePlayScreen(Mode.ItemTool)
         Node.Hide("Marker");
     }
 
+    /// <summary>With neither choice right, a tap on the picture still can be.</summary>
+    protected override (string Member, string Why)? Unanswerable(StageData stage, Section question) =>
+        base.Unanswerable(stage, question) is { } noChoice &&
+        PictureGeometry.Misses(question, PictureGeometry.PixelsOf(Illust.Stage(question.Illust), Picture.Node)) is { } miss
+            ? (noChoice.Member, $"{noChoice.Why}, and its {miss.Member} {miss.Why}") : null;
+
     /// <summary>The review prompt comes over the question, never in its place.</summary>
     protected override void ShowQuestion()
     {

@@ -7,6 +7,9 @@ public abstract class DraggedItem : Component, IUpdatable, IContactHandler
 
     [Setting] private int _itemNumber;
 
+    /// <summary>What a drop of this slot reports.</summary>
+    public int ItemNumber => _itemNumber;
+
     /// <summary>Let go away from the picture, it slides back.</summary>
     [Setting] private bool _resetPosition = true;
 

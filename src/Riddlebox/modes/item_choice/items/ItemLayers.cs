@@ -10,6 +10,9 @@ public sealed class ItemPlayLayer() : ToolPlayLayer(Mode.Item)
     }
 
     protected override bool OpensStage(Arrival arrival) => arrival.FromMenu;
+
+    /// <summary>The layout's slots are named by their numbers.</summary>
+    protected override int? NumberOf(Node slot) => int.TryParse(slot.Name, out var number) ? number : null;
 }
 
 // The standard screens, leading to the item mode's.

@@ -27,7 +27,8 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>Null while no item is chosen.</summary>
     protected int? _selectedItemNum;
 
-    private Image _picture = null!;
+    /// <summary>The picture that the items are dropped on.</summary>
+    protected Image _picture = null!;
 
     /// <summary>The item where it was dropped.</summary>
     private Image _answerImageObj = null!;
@@ -81,14 +82,7 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     public Vector2 GetStageImagePosition() => new PictureGeometry(_picture).ToPixel(_answerImageObj.Node.ScreenRect.Center);
 
     /// <summary>The section's item for a slot, counted from 0.</summary>
-    public string? SetItemImage(int num) => Illust.Item(num switch
-    {
-        0 => Section.ItemImage1st,
-        1 => Section.ItemImage2nd,
-        2 => Section.ItemImage3rd,
-        3 => Section.ItemImage4th,
-        _ => Section.ItemImage5th,
-    });
+    public string? SetItemImage(int num) => ItemOf(Section, num);
 
     /// <summary>The stage's opening. The question doesn't wait for it, but starts beneath the plate.</summary>
     public void ShowTitle()
@@ -170,14 +164,36 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
         FillTray();
     }
 
+    /// <summary>The numbers of the items that the tray offers for a section: those of its slots that show a picture.</summary>
+    protected IEnumerable<int> ItemsOffered(Section section) => TrayOf(section)
+        .Where(slot => slot.Shown && slot.Picture is not null && slot.Slot < _items.Length && NumberOf(_items[slot.Slot]) is not null)
+        .Select(slot => NumberOf(_items[slot.Slot])!.Value);
+
+    /// <summary>The item number that a slot stands for.</summary>
+    protected virtual int? NumberOf(Node slot) => slot.Get<DraggedItem>()?.ItemNumber;
+
+    private static string? ItemOf(Section section, int slot) => Illust.Item(slot switch
+    {
+        0 => section.ItemImage1st,
+        1 => section.ItemImage2nd,
+        2 => section.ItemImage3rd,
+        3 => section.ItemImage4th,
+        _ => section.ItemImage5th,
+    });
+
     /// <summary>A section without a second item has a single one, which takes the last slot.</summary>
+    private IEnumerable<(int Slot, bool Shown, string? Picture)> TrayOf(Section section)
+    {
+        var single = string.IsNullOrEmpty(section.ItemImage2nd);
+        return _itemImage.Select((_, slot) => (slot, !single || slot == _itemImage.Length - 1, ItemOf(section, single ? 0 : slot)));
+    }
+
     private void FillTray()
     {
-        var single = string.IsNullOrEmpty(Section.ItemImage2nd);
-        foreach (var (slot, image) in _itemImage.Index())
+        foreach (var (slot, shown, picture) in TrayOf(Section))
         {
-            _items[slot].Active = !single || slot == _itemImage.Length - 1;
-            image.Sprite = SetItemImage(single ? 0 : slot);
+            _items[slot].Active = shown;
+            _itemImage[slot].Sprite = picture;
         }
     }
 

@@ -25,4 +25,10 @@ public class ToolPlayLayer(Mode mode) : ItemPlayScreen(mode)
     }
 
     protected override bool OpensStage(Arrival arrival) => Section.SectionID == 1;
+
+    /// <summary>The right item must lie in the tray, and where it must be put, on the picture.</summary>
+    protected override (string Member, string Why)? Unanswerable(StageData stage, Section question) =>
+        !ItemsOffered(question).Contains(question.CorrectNumber) ? (nameof(Section.CorrectNumber), "names no item in the tray")
+        : _useAnswerLocation ? PictureGeometry.Misses(question, PictureGeometry.PixelsOf(Illust.Stage(question.Illust), _picture.Node))
+        : null;
 }
