@@ -3,6 +3,12 @@ namespace Riddlebox.Desktop;
 /// <summary>One run of the executable: it gathers what a scene needs, shows its first frame, and hands it to the loop.</summary>
 internal static class Application
 {
+    /// <summary>
+    /// The title of the box that says why the game can't start. Its text is the logged line, in English: the system may draw such
+    /// a box in a font that has no Japanese.
+    /// </summary>
+    private const string FailureTitle = "なぞの小箱";
+
     public static ExitCode Run(SceneCatalog catalog, Options options)
     {
         var log = ConsoleLog.To(Console.Error, options.Verbose);
@@ -13,14 +19,25 @@ internal static class Application
         }
         catch (SceneFileException e)
         {
-            log.Error($"the scene \"{options.Scene}\" is broken: {e.Message}");
+            Refuse($"the scene \"{options.Scene}\" is broken: {e.Message}", log);
         }
         catch (Exception e) when (e is CannotRunException or IOException)
         {
-            log.Error(e.Message);
+            Refuse(e.Message, log, onDisplay: e is not CannotRunException { NoDisplay: true });
         }
 
         return ExitCode.CannotRun;
+    }
+
+    /// <summary>
+    /// Logs why the game can't start. Whoever started it from a terminal reads the line there; started from a file manager,
+    /// it has no terminal, and the line is shown in a window as well.
+    /// </summary>
+    private static void Refuse(string problem, Log log, bool onDisplay = true)
+    {
+        log.Error(problem);
+        if (onDisplay && Console.IsErrorRedirected)
+            Display.ShowFailure(FailureTitle, $"{char.ToUpperInvariant(problem[0])}{problem[1..]}.");
     }
 
     private static void Play(ContentFolder content, Options options, Log log)
