@@ -185,7 +185,10 @@ public class NitakuPlayTests
         public static Frame Of(SKBitmap bitmap)
         {
             using (bitmap)
-                return new(bitmap.Copy(SKColorType.Rgba8888).Bytes, bitmap.Width, bitmap.Height);
+            {
+                Assert.Equal(4, bitmap.BytesPerPixel);
+                return new(bitmap.Bytes, bitmap.Width, bitmap.Height);
+            }
         }
 
         /// <summary>How far each row, and each column, lies from the other frame's: the sum over its channels, per pixel.</summary>
