@@ -1,8 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Riddlebox.Desktop;
 
 /// <summary>One run of the executable: it gathers what a scene needs, shows its first frame, and hands it to the loop.</summary>
-internal static class Application
+internal static partial class Application
 {
+    /// <summary>
+    /// The title of the box that says why the game can't start. Its text is the logged line, in English: the system may draw such
+    /// a box in a font that has no Japanese.
+    /// </summary>
+    private const string FailureTitle = "なぞの小箱";
+
     public static ExitCode Run(SceneCatalog catalog, Options options)
     {
         var log = ConsoleLog.To(Console.Error, options.Verbose);
@@ -13,15 +21,41 @@ internal static class Application
         }
         catch (SceneFileException e)
         {
-            log.Error($"the scene \"{options.Scene}\" is broken: {e.Message}");
+            Refuse($"the scene \"{options.Scene}\" is broken: {e.Message}", log);
         }
         catch (Exception e) when (e is CannotRunException or IOException)
         {
-            log.Error(e.Message);
+            Refuse(e.Message, log, onDisplay: e is not CannotRunException { NoDisplay: true });
         }
 
         return ExitCode.CannotRun;
     }
+
+    /// <summary>
+    /// Standard error goes to a terminal that outlives the game. Started from a file manager it goes nowhere that is read, or, on
+    /// Windows, to a console made for the game alone, which closes with it.
+    /// </summary>
+    private static bool ErrorsAreRead => !Console.IsErrorRedirected && !(OperatingSystem.IsWindows() && HasOwnConsole());
+
+    /// <summary>
+    /// Logs why the game can't start. Whoever started it from a terminal reads the line there; started from a file manager,
+    /// it has no terminal, and the line is shown in a window as well.
+    /// </summary>
+    private static void Refuse(string problem, Log log, bool onDisplay = true)
+    {
+        log.Error(problem);
+        if (onDisplay && !ErrorsAreRead)
+            Display.ShowFailure(FailureTitle, $"{char.ToUpperInvariant(problem[0])}{problem[1..]}.");
+    }
+
+    private static bool HasOwnConsole()
+    {
+        Span<uint> processes = stackalloc uint[2];
+        return GetConsoleProcessList(ref MemoryMarshal.GetReference(processes), (uint)processes.Length) == 1;
+    }
+
+    [LibraryImport("kernel32")]
+    private static partial uint GetConsoleProcessList(ref uint processes, uint count);
 
     private static void Play(ContentFolder content, Options options, Log log)
     {

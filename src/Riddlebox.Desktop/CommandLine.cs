@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 
 namespace Riddlebox.Desktop;
@@ -32,7 +33,8 @@ public sealed class CommandLine(SceneCatalog catalog, TextWriter output, TextWri
         if (parsed.Action is not null)
         {
             parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
-            output.WriteLine(SceneList);
+            if (parsed.Action is HelpAction)
+                output.WriteLine(SceneList);
             return ExitCode.Success;
         }
 

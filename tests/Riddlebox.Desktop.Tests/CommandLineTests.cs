@@ -57,6 +57,15 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(SceneList, _output.ToString());
     }
 
+    [Fact]
+    public void The_version_comes_alone()
+    {
+        Assert.Equal(ExitCode.Success, Run("--version"));
+
+        Assert.Null(_played);
+        Assert.Matches(@"^\d+\.\d+\.\d+\S*$", _output.ToString().TrimEnd());
+    }
+
     public void Dispose() => _content.Dispose();
 
     private ExitCode Run(string line) =>

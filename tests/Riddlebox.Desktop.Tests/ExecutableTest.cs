@@ -29,4 +29,18 @@ public abstract class ExecutableTest : IDisposable
         _started.Add(new GameProcess(Executable, [scene, "--data-dir", Temp["data"]], [("DISPLAY", Display.Name), .. environment]));
         return _started[^1];
     }
+
+    /// <summary>
+    /// Waits for the box in which a game that can't start says why, as it does when nobody reads its standard error (as here),
+    /// and answers it as a player would. Until then the game waits.
+    /// </summary>
+    /// <returns>The exit code.</returns>
+    protected int CloseFailureBox(GameProcess game)
+    {
+        string? box = null;
+        game.WaitUntil(() => (box = Display.WindowsNamed("なぞの小箱").FirstOrDefault()) is not null, "the message box");
+        Assert.False(game.Process.HasExited);
+        Display.Xdotool($"windowfocus --sync {box} key Return");
+        return game.WaitForExit();
+    }
 }

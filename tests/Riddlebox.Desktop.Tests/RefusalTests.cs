@@ -1,9 +1,11 @@
+using System.Diagnostics;
+
 namespace Riddlebox.Desktop.Tests;
 
 public class RefusalTests : ExecutableTest
 {
     [LinuxFact]
-    public void Without_a_display() => AssertRefuses(Start("standard", ("DISPLAY", null)), "there is no display");
+    public void Without_a_display() => AssertRefuses(Start("standard", ("DISPLAY", null)), "there is no display", boxed: false);
 
     [LinuxFact]
     public void Without_a_Japanese_font()
@@ -21,12 +23,34 @@ public class RefusalTests : ExecutableTest
         AssertRefuses(Start(), $"the data folder {Temp["data/standard"]} can't be written");
     }
 
+    /// <summary>Whoever started the game in a terminal reads the line there, and needs no box to close.</summary>
+    [LinuxFact]
+    public void With_a_data_folder_that_cannot_be_written_from_a_terminal()
+    {
+        File.WriteAllText(Temp["data"], "a file is in the way");
+        var command = $"'{Executable}' standard --data-dir '{Temp["data"]}'";
+        var start = new ProcessStartInfo("script", ["--quiet", "--return", "--command", command, "/dev/null"])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["DISPLAY"] = Display.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+
+        using var game = Process.Start(start)!;
+        var output = game.StandardOutput.ReadToEndAsync();
+        if (!game.WaitForExit(Poll.Patience))
+            game.Kill(entireProcessTree: true);
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains($"error: the data folder {Temp["data/standard"]} can't be written", output.Result);
+        Assert.Empty(Display.WindowsNamed("なぞの小箱"));
+    }
+
     [LinuxFact]
     public void Of_two_things_missing_the_display_is_named_before_the_data_folder()
     {
         File.WriteAllText(Temp["data"], "a file is in the way");
 
-        AssertRefuses(Start("standard", ("DISPLAY", null)), "there is no display");
+        AssertRefuses(Start("standard", ("DISPLAY", null)), "there is no display", boxed: false);
     }
 
     [LinuxFact]
@@ -65,9 +89,10 @@ public class RefusalTests : ExecutableTest
         Assert.Equal("""{"game_manager":{"hint_count":3}}""", File.ReadAllText(save));
     }
 
-    private static void AssertRefuses(GameProcess game, string problem)
+    /// <param name="boxed">The game also shows the problem in a message box, which it waits to be closed.</param>
+    private void AssertRefuses(GameProcess game, string problem, bool boxed = true)
     {
-        Assert.Equal(1, game.WaitForExit());
+        Assert.Equal(1, boxed ? CloseFailureBox(game) : game.WaitForExit());
         Assert.Contains(problem, Assert.Single(game.Logged("error: ")));
         Assert.DoesNotContain(game.Log, line => line.Contains("   at ") || line == "first frame");
     }

@@ -95,7 +95,7 @@ public class WindowTests : ExecutableTest
 
         // A second copy asks what the clipboard holds as it starts, and is then refused.
         game.Process.Signal("STOP");
-        Assert.Equal(1, Start().WaitForExit());
+        Assert.Equal(1, CloseFailureBox(Start()));
         game.Process.Signal("CONT");
 
         window.PlayUntil(() => game.Logged("screen: ").Last() == "screen: PlayLayer", "the second riddle");

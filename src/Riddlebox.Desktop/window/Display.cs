@@ -22,7 +22,7 @@ internal sealed class Display : IDisposable
 
         // With nothing better, SDL falls back on a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
-            throw new CannotRunException("there is no display to open a window on; start the game from a desktop session");
+            throw new CannotRunException("there is no display to open a window on; start the game from a desktop session") { NoDisplay = true };
 
         if (SDL_GetCurrentVideoDriver() != "x11")
             return;
@@ -46,6 +46,10 @@ internal sealed class Display : IDisposable
     public float ContentScale => Math.Max(1, SDL_GetDisplayContentScale(SDL_GetPrimaryDisplay()));
 
     public static void CopyToClipboard(string text) => SDL_SetClipboardText(text);
+
+    /// <summary>Says in a window of its own why the game can't start, and waits until the player has read it.</summary>
+    public static unsafe void ShowFailure(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 
     public static bool OpenInBrowser(string url) => SDL_OpenURL(url);
 

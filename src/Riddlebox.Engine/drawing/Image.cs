@@ -33,9 +33,6 @@ public sealed class Image : Graphic
     [Setting]
     public float Radius { get; set => Change(ref field, value); }
 
-    /// <summary>The share of the picture that shows, from its top down.</summary>
-    public float FillAmount { get; set => Change(ref field, value); } = 1;
-
     /// <summary>"_EffectAmount": at 1 the picture is a coarse mosaic, at 0 it is sharp.</summary>
     public float EffectAmount { get; set => Change(ref field, value); }
 
@@ -48,7 +45,7 @@ public sealed class Image : Graphic
 
     internal override void Draw(in Brush brush)
     {
-        if (NativeSize is not { } native || FillAmount <= 0)
+        if (NativeSize is not { } native)
             return;
 
         var size = Fit == Fit.Contain ? native * Math.Min(brush.Size.X / native.X, brush.Size.Y / native.Y) : brush.Size;
@@ -60,8 +57,6 @@ public sealed class Image : Graphic
         var (canvas, paint) = (brush.Canvas, brush.Fill(Color));
         var area = SKRect.Create((brush.Size.X - size.X) / 2, (brush.Size.Y - size.Y) / 2, size.X, size.Y);
         canvas.Save();
-        if (FillAmount < 1)
-            canvas.ClipRect(area with { Bottom = area.Top + area.Height * FillAmount });
         if (EffectAmount * LargestTile * brush.ViewScale >= SmallestTile)
         {
             DrawMosaic(canvas, picture, area, paint);

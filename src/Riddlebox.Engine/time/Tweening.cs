@@ -37,9 +37,6 @@ public static class Tweening
     public static Tween FadeTo(this CanvasGroup group, float alpha, float seconds) =>
         Number(group.Node, group, nameof(group.Alpha), group.Alpha, alpha, seconds, value => group.Alpha = value);
 
-    public static Tween FillTo(this Image image, float amount, float seconds) =>
-        Number(image.Node, image, nameof(image.FillAmount), image.FillAmount, amount, seconds, value => image.FillAmount = value);
-
     public static Tween EffectTo(this Image image, float amount, float seconds) =>
         Number(image.Node, image, nameof(image.EffectAmount), image.EffectAmount, amount, seconds, value => image.EffectAmount = value);
 

@@ -5,7 +5,7 @@ using SkiaSharp;
 
 namespace Riddlebox.Desktop.Tests;
 
-/// <summary>An X server of its own, without a window manager: xdotool acts on it, and its pixels lie in a file.</summary>
+/// <summary>An X server of its own, without a window manager: xdotool and xwininfo act on it, and its pixels lie in a file.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("riddlebox-display-");
@@ -26,13 +26,21 @@ public sealed class VirtualDisplay : IDisposable
     public string Name { get; }
 
     /// <returns>What xdotool printed.</returns>
-    public string Xdotool(string command)
+    public string Xdotool(string command) => Run("xdotool", command);
+
+    /// <summary>The top-level windows of a name, such as a message box, which has no class by which xdotool would find it.</summary>
+    public IEnumerable<string> WindowsNamed(string name) => Run("xwininfo", "-root -children").Split('\n')
+        .Select(line => line.Trim().Split(' ', 2))
+        .Where(window => window is [_, var rest] && rest.StartsWith($"\"{name}\":", StringComparison.Ordinal))
+        .Select(window => window[0]);
+
+    private string Run(string tool, string arguments)
     {
-        var start = new ProcessStartInfo("xdotool", command) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
-        using var tool = Process.Start(start)!;
-        var output = tool.StandardOutput.ReadToEnd();
-        tool.WaitForExit();
-        return tool.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {command} failed.");
+        var start = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"{tool} {arguments} failed.");
     }
 
     /// <summary>Reads the server's screen, which it keeps in XWD format: a header, a palette, then the rows.</summary>

@@ -139,6 +139,9 @@ public sealed partial class Game : IDisposable
 
     public byte[] Frame() => Renderer.Capture(Scene, new Rect(Vector2.Zero, Engine.Screen.Size));
 
+    /// <summary>What a part of the screen shows now, pixel by pixel.</summary>
+    public SKBitmap Pixels(Rect area) => SKBitmap.Decode(Renderer.Capture(Scene, area));
+
     /// <summary>Saves the frame under artifacts/frames, to be looked at.</summary>
     public Game SaveFrame(string name)
     {

@@ -60,6 +60,27 @@ public class ItemDragTests
     }
 
     [Theory]
+    [InlineData("tool", "ToolPlayLayer", "StageImage")]
+    [InlineData("itemshinri", "ItemShinriPlayLayer", "frame_answer/rule")]
+    public void An_item_let_go_at_the_edge_of_the_picture_lies_wholly_inside_it_and_its_frame(string scene, string play, string frame)
+    {
+        using var game = Game.Start(scene).SkipTo(play).BeginQuestion();
+        var slot = game["ItemSelect/Slots"].Children.First(slot => slot.IsLive);
+
+        foreach (var share in (Vector2[])[new(0.005f), new(0.995f, 0.5f), new(0.3f, 0.995f), new(0.995f)])
+        {
+            var (picture, item) = (game["StageImage"].ScreenRect, game["AnswerImage"]);
+            var at = picture.Min + picture.Size * share;
+            game.Drag(slot.ScreenRect.Center, at);
+
+            Assert.True(item.IsLive, $"dropped at {share}");
+            Assert.True(game[frame].ScreenRect.Contains(item.ScreenRect), $"dropped at {share}");
+            Assert.InRange(Vector2.Distance(item.ScreenRect.Center, at), 0, item.ScreenRect.Size.X);
+            game.Tap("btn_no");
+        }
+    }
+
+    [Theory]
     [InlineData("tool", "ToolPlayLayer")]
     [InlineData("itemshinri", "ItemShinriPlayLayer")]
     [InlineData("item", "ItemPlayLayer")]

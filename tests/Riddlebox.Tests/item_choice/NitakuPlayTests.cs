@@ -1,3 +1,4 @@
+using SkiaSharp;
 using static Riddlebox.Tests.ChoiceGame;
 
 namespace Riddlebox.Tests;
@@ -55,16 +56,46 @@ public class NitakuPlayTests
     }
 
     [Fact]
-    public void The_wipe_uncovers_the_after_image_and_the_next_entry_undoes_it()
+    public void The_reveal_ends_on_the_after_image_and_the_next_entry_undoes_it()
     {
         using var game = Nitaku().SkipTo(Play).BeginQuestion().Choose(Right).Wait(3.3);
-        var picture = game["StageImage"].Get<Image>()!;
-        Assert.Equal((0, "illust/result/lunch_good", true), (picture.FillAmount, game.Sprite("AfterImage"), game.Shows("touchBlock")));
+        var (picture, afterImage) = (game["StageImage"].Get<Image>()!, game["AfterImage"].Get<Image>()!);
+        Assert.Equal((0, 1, "illust/result/lunch_good", true), (picture.Alpha, afterImage.Alpha, afterImage.Sprite, game.Shows("touchBlock")));
 
         game.WaitFor("NitakuClearLayer").Tap("btn_next").WaitFor("NitakuNextLayer").Tap("btn_next").WaitFor(Play);
 
-        Assert.Equal((1, "問題2"), (picture.FillAmount, game.Text("QuestionBg/question")));
+        Assert.Equal((1, 0, "問題2"), (picture.Alpha, afterImage.Alpha, game.Text("QuestionBg/question")));
         Assert.True(game.CanTap(game[Right]) && game.CanTap(game[Wrong]));
+    }
+
+    /// <summary>
+    /// A mask that moves across the picture leaves rows (or columns) that show the question's picture beside others that show
+    /// the answer's: a figure in both, in another pose, is then cut in two.
+    /// </summary>
+    [Fact]
+    public void No_step_of_the_reveal_shows_one_part_of_the_picture_before_and_another_after()
+    {
+        using var game = Nitaku().SkipTo(Play).BeginQuestion();
+        var area = game["StageImage"].ScreenRect;
+        var question = Frame.Of(game.Pixels(area));
+        game.Choose(Right);
+        var steps = new List<Frame>();
+        for (var step = 0; step < 4 * Scene.StepsPerSecond; step++, game.Step())
+            steps.Add(Frame.Of(game.Pixels(area)));
+
+        var (answer, changed) = (steps[^1], question.Distance(steps[^1]));
+        Assert.True(changed.Rows.Count(Frame.Differs) > 100, "the two pictures differ");
+        foreach (var (step, shown) in steps.Index())
+        {
+            var (fromQuestion, fromAnswer) = (shown.Distance(question), shown.Distance(answer));
+            foreach (var (lines, before, after) in (IEnumerable<(float[], float[], float[])>)
+                [(changed.Rows, fromQuestion.Rows, fromAnswer.Rows), (changed.Columns, fromQuestion.Columns, fromAnswer.Columns)])
+            {
+                var asked = lines.Where((distance, i) => Frame.Differs(distance) && !Frame.Differs(before[i])).Count();
+                var answered = lines.Where((distance, i) => Frame.Differs(distance) && !Frame.Differs(after[i])).Count();
+                Assert.True(asked == 0 || answered == 0, $"step {step}: {asked} lines of the question beside {answered} of the answer");
+            }
+        }
     }
 
     [Theory]
@@ -141,5 +172,40 @@ public class NitakuPlayTests
         using var game = Nitaku().SkipTo(Play, stage: 1, section: 2);
 
         Assert.Equal(("STAGE 02", "問題3"), (game.Text("play_header/txt_stageID"), game.Text("QuestionBg/question")));
+    }
+
+    /// <summary>The pixels of a part of the screen, as bytes of four channels.</summary>
+    private sealed record Frame(byte[] Bytes, int Width, int Height)
+    {
+        /// <summary>By more than a trace: a few steps of 256 in each channel, on average over the line.</summary>
+        public static bool Differs(float distance) => distance > 12;
+
+        public static Frame Of(SKBitmap bitmap)
+        {
+            using (bitmap)
+            {
+                Assert.Equal(4, bitmap.BytesPerPixel);
+                return new(bitmap.Bytes, bitmap.Width, bitmap.Height);
+            }
+        }
+
+        /// <summary>How far each row, and each column, lies from the other frame's: the sum over its channels, per pixel.</summary>
+        public (float[] Rows, float[] Columns) Distance(Frame other)
+        {
+            var (rows, columns) = (new float[Height], new float[Width]);
+            for (var y = 0; y < Height; y++)
+            {
+                for (var x = 0; x < Width; x++)
+                {
+                    var at = (y * Width + x) * 4;
+                    var distance = 0;
+                    for (var channel = 0; channel < 3; channel++)
+                        distance += Math.Abs(Bytes[at + channel] - other.Bytes[at + channel]);
+                    (rows[y], columns[x]) = (rows[y] + distance, columns[x] + distance);
+                }
+            }
+
+            return ([.. rows.Select(sum => sum / Width)], [.. columns.Select(sum => sum / Height)]);
+        }
     }
 }

@@ -33,6 +33,18 @@ public class ToolTests
     }
 
     [Fact]
+    public void An_item_let_go_at_the_edge_is_judged_where_it_was_let_go_though_it_lies_further_in()
+    {
+        var document = Stages.With(data => (data.Data![0].Section[1].AnswerX, data.Data[0].Section[1].AnswerY) = (4, 30));
+        using var game = Start("useAnswerLocation='true'", document).SkipTo(Play, section: 1).BeginQuestion();
+
+        game.DropItem(3, 5, 5);
+        Assert.NotEqual(game.PicturePoint(5, 5), game["AnswerImage"].ScreenRect.Center);
+
+        Assert.Equal("ToolClearLayer", game.Tap("btn_yes").Wait(1.15).Screen);
+    }
+
+    [Fact]
     public void A_confirmation_stands_whatever_is_tapped_after_it()
     {
         using var game = Asked();

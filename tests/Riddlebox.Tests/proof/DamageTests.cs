@@ -17,7 +17,7 @@ public class DamageTests
     [Theory]
     [InlineData("etoki")] // the time bar, the mosaic opening, class dialogs
     [InlineData("novel")] // typed text, story dialogs
-    [InlineData("nitaku")] // the wipe, choices, confirm panels
+    [InlineData("nitaku")] // the reveal, choices, confirm panels
     [InlineData("tool")] // dragging
     public void Every_frame_drawn_in_part_covers_all_that_changed_and_draws_it_as_the_whole_frame_would(string scene)
     {

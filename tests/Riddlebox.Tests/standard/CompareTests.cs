@@ -57,6 +57,35 @@ public class CompareTests
         game.Tap("AnswerButton").WaitFor("ClearLayer");
     }
 
+    [Fact]
+    public void The_answer_button_springs_up_with_nothing_of_the_placeholder_around_it_and_the_next_question_has_it_back()
+    {
+        using var game = AtPlate().BeginQuestion();
+        var (button, placeholder) = (game["AnswerButton"], game["answer_place"]);
+        var area = placeholder.ScreenRect.Inflate(8);
+        placeholder.Active = false;
+        using var bare = game.Pixels(area);
+        placeholder.Active = true;
+
+        game.TapPicture(First.Section[0].AnswerX, First.Section[0].AnswerY);
+        for (var step = 0; step < 30; step++, game.Step())
+        {
+            using var shown = game.Pixels(area);
+            var covered = button.ScreenRect.Inflate(8);
+            for (var y = 0; y < bare.Height; y++)
+            {
+                for (var x = 0; x < bare.Width; x++)
+                {
+                    if (!covered.Contains(area.Min + new Vector2(x, y)))
+                        Assert.True(bare.GetPixel(x, y) == shown.GetPixel(x, y), $"the placeholder shows at ({x}, {y}), step {step}");
+                }
+            }
+        }
+
+        game.Tap("AnswerButton").WaitFor("ClearLayer").Tap("btn_next").WaitFor("NextLayer").Tap("btn_next").WaitFor("PlayLayer");
+        Assert.Equal((true, false), (game.Shows("answer_place"), game.Shows("AnswerButton")));
+    }
+
     [Theory]
     [InlineData("btn_hint")]
     [InlineData("btn_question")]

@@ -1,9 +1,11 @@
 namespace Riddlebox;
 
-/// <summary>A dilemma between two pictures or two texts. The right choice may wipe the picture away to show what came of it.</summary>
+/// <summary>A dilemma between two pictures or two texts. The right choice may fade the picture away to show what came of it.</summary>
 public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
 {
-    private const float WipeSeconds = 2;
+    /// <summary>The picture fades out in the first half, and what came of it fades in in the second.</summary>
+    private const float RevealSeconds = 2;
+
     private const float AfterImageSeconds = 1;
 
     [Setting] private AnswerType _answerType;
@@ -22,7 +24,7 @@ public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
 
     private static NitakuManager Switches => NitakuManager.Instance;
 
-    private bool Wipes => _answerDirecting == AnswerDirecting.BOTTOM_FADEOUT;
+    private bool Reveals => _answerDirecting == AnswerDirecting.BOTTOM_FADEOUT;
 
     protected override void Enter(Arrival arrival)
     {
@@ -33,8 +35,8 @@ public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
             Node.SetText("play_header/txt_stageTitle", Section.Question);
         }
 
-        if (Wipes)
-            SetWiped(false);
+        if (Reveals)
+            SetRevealed(false);
     }
 
     protected override void SetStageImage()
@@ -88,22 +90,37 @@ public sealed class NitakuPlayLayer() : ChoicePlayScreen(Mode.Nitaku)
 
     protected override void CheckItem(bool right)
     {
-        if (!right || !Wipes)
+        if (!right || !Reveals)
         {
             base.CheckItem(right);
             return;
         }
 
         Node.SetSprite("AfterImage", Illust.Result(Section.AnswerImage));
-        SetWiped(true);
-        ShowOutcome(right, WipeSeconds + AfterImageSeconds);
+        SetRevealed(true);
+        ShowOutcome(right, RevealSeconds + AfterImageSeconds);
     }
 
-    private void SetWiped(bool wiped)
+    /// <summary>
+    /// The two pictures never show at once, nor one in part: a figure that stands in both, in another pose, would be cut in two
+    /// or seen twice over.
+    /// </summary>
+    private void SetRevealed(bool revealed)
     {
-        Picture.FillTo(wiped ? 0 : 1, wiped ? WipeSeconds : 0);
-        Node.Show("touchBlock", wiped);
+        var afterImage = Node.Child<Image>("AfterImage");
+        if (revealed)
+        {
+            Picture.FadeTo(0, RevealSeconds / 2).With(Ease.InOutSine)
+                .Then(ForThisVisit(() => afterImage.FadeTo(1, RevealSeconds / 2).With(Ease.InOutSine)));
+        }
+        else
+        {
+            Picture.FadeTo(1, 0);
+            afterImage.FadeTo(0, 0);
+        }
+
+        Node.Show("touchBlock", revealed);
         foreach (var path in (string[])["play_header/txt_stageTitle", "ItemSelect/btn_A", "ItemSelect/btn_B"])
-            Node.Show(path, !wiped);
+            Node.Show(path, !revealed);
     }
 }

@@ -24,6 +24,9 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>Its effect, if it carries one, plays on a confirmation.</summary>
     [Setting] private Node? _btnYes;
 
+    /// <summary>How far a dropped item keeps from the picture's edges, so that it lies clear of what frames the picture.</summary>
+    [Setting] private float _dropMargin = 4;
+
     /// <summary>Null while no item is chosen.</summary>
     protected int? _selectedItemNum;
 
@@ -32,6 +35,9 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
 
     /// <summary>The item where it was dropped.</summary>
     private Image _answerImageObj = null!;
+
+    /// <summary>Where the item was let go, in the picture's pixels.</summary>
+    private Vector2 _dropPoint;
 
     private StageOpening _opening = null!;
 
@@ -59,11 +65,13 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>These screens have no effect to play, so their entry takes the picture back to its size.</summary>
     public override void PreInitialize() => _opening.Prepare(HasEffect);
 
-    /// <summary>Lays an item on the picture, and chooses it.</summary>
+    /// <summary>Lays an item on the picture, and chooses it. Let go near an edge, it is laid a little further in, wholly inside.</summary>
     public void Drop(int itemNum, string? sprite, Vector2 screenPoint)
     {
+        _dropPoint = new PictureGeometry(_picture).ToPixel(screenPoint);
         _answerImageObj.Sprite = sprite;
         _answerImageObj.Node.PlaceAtScreen(screenPoint);
+        _answerImageObj.Node.PlaceAtScreen(Inside(_picture.Node.ScreenRect.Inflate(-_dropMargin), _answerImageObj.Node.ScreenRect));
         _answerImageObj.Node.Active = true;
         SetConfirm(itemNum);
     }
@@ -78,8 +86,8 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
     /// <summary>Follows a confirmation, which has claimed the visit's outcome.</summary>
     public abstract void CheckAnswer();
 
-    /// <summary>Where the dropped item lies, in the picture's pixels.</summary>
-    public Vector2 GetStageImagePosition() => new PictureGeometry(_picture).ToPixel(_answerImageObj.Node.ScreenRect.Center);
+    /// <summary>Where the dropped item counts, in the picture's pixels: where it was let go, wherever its picture lies.</summary>
+    public Vector2 GetStageImagePosition() => _dropPoint;
 
     /// <summary>The section's item for a slot, counted from 0.</summary>
     public string? SetItemImage(int num) => ItemOf(Section, num);
@@ -195,6 +203,15 @@ public abstract class ItemPlayScreen(Mode mode) : PlayScreen(mode)
             _items[slot].Active = shown;
             _itemImage[slot].Sprite = picture;
         }
+    }
+
+    /// <summary>The middle that moves a rectangle the least way into an area; one too large for the area lies in its middle.</summary>
+    private static Vector2 Inside(Rect area, Rect item)
+    {
+        var (low, high) = (area.Min + item.Size / 2, area.Max - item.Size / 2);
+        return new Vector2(Between(item.Center.X, low.X, high.X), Between(item.Center.Y, low.Y, high.Y));
+
+        static float Between(float value, float low, float high) => low <= high ? Math.Clamp(value, low, high) : (low + high) / 2;
     }
 
     private void ClearChoice()
