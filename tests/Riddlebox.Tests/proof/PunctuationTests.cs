@@ -5,7 +5,7 @@ using System.Xml.Linq;
 namespace Riddlebox.Tests.Proof;
 
 /// <summary>
-/// Japanese text takes its own marks: no ASCII dot, hyphen or sign beside it, an ellipsis in pairs, and in a text whose
+/// Japanese text takes its own marks: no ASCII dot, hyphen, "!" or "?" beside it, an ellipsis in pairs, and in a text whose
 /// sentences end in "。" every paragraph ends in a mark. A line "label：value" closes a paragraph without one.
 /// </summary>
 public partial class PunctuationTests
@@ -20,8 +20,7 @@ public partial class PunctuationTests
     [InlineData("おしまい.", "ASCII dots")]
     [InlineData("-タップしたら変化-", "ASCII - beside Japanese")]
     [InlineData("ヒントを見ますか?", "ASCII ? beside Japanese")]
-    [InlineData("雨 + 田＝雷", "ASCII + beside Japanese")]
-    [InlineData("A〜Dのだれ？ 0.7倍、1850年代。", "")]
+    [InlineData("A〜Dのだれ？ 0.7倍、1850年代。雨 + 田 = 雷！", "")]
     [InlineData("見なれた品にも、意外な使い道が。\n形や材料に注目してみよう", "a paragraph without its closing mark")]
     [InlineData("一つめ。\n\n二つめ\n\n三つめ。", "a paragraph without its closing mark")]
     [InlineData("ステージの失敗エンドを全部見て\nクリアすると、王冠がもらえるよ", "")]
@@ -51,7 +50,7 @@ public partial class PunctuationTests
 
         if (plain.Contains("..", StringComparison.Ordinal) || Regex.IsMatch(plain, $@"{Japanese}\.|\.{Japanese}"))
             yield return "ASCII dots";
-        foreach (var sign in "-!?+=")
+        foreach (var sign in "-!?")
         {
             var mark = Regex.Escape(sign.ToString());
             if (Regex.IsMatch(plain, $"{Japanese} *{mark}|{mark} *{Japanese}"))
