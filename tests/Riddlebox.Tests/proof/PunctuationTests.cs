@@ -5,8 +5,8 @@ using System.Xml.Linq;
 namespace Riddlebox.Tests.Proof;
 
 /// <summary>
-/// Japanese text takes its own marks: no ASCII dot, hyphen, "!" or "?" beside it, an ellipsis in pairs, and in a text whose
-/// sentences end in "。" every paragraph ends in a mark. A line "label：value" closes a paragraph without one.
+/// Japanese text takes its own marks: no ASCII dot, hyphen, "!" or "?" beside it, no ASCII space inside it, an ellipsis in pairs,
+/// and in a text whose sentences end in "。" every paragraph ends in a mark. A line "label：value" closes a paragraph without one.
 /// </summary>
 public partial class PunctuationTests
 {
@@ -20,6 +20,8 @@ public partial class PunctuationTests
     [InlineData("おしまい.", "ASCII dots")]
     [InlineData("-タップしたら変化-", "ASCII - beside Japanese")]
     [InlineData("ヒントを見ますか?", "ASCII ? beside Japanese")]
+    [InlineData("宝探しに出発！ でも、お弁当は？", "an ASCII space between Japanese")]
+    [InlineData("宝探しに出発！　でも、お弁当は？", "")]
     [InlineData("A〜Dのだれ？ 0.7倍、1850年代。雨 + 田 = 雷！", "")]
     [InlineData("見なれた品にも、意外な使い道が。\n形や材料に注目してみよう", "a paragraph without its closing mark")]
     [InlineData("一つめ。\n\n二つめ\n\n三つめ。", "a paragraph without its closing mark")]
@@ -57,6 +59,8 @@ public partial class PunctuationTests
                 yield return $"ASCII {sign} beside Japanese";
         }
 
+        if (Regex.IsMatch(plain, $"{Japanese} {Japanese}"))
+            yield return "an ASCII space between Japanese";
         if (Ellipses().Matches(plain).Any(run => run.Length % 2 == 1))
             yield return "a single …";
         if (plain.Contains('。') && plain.Split("\n\n").Select(paragraph => paragraph.TrimEnd()).Any(Unclosed))
