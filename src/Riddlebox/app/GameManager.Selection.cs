@@ -40,6 +40,9 @@ public sealed partial class GameManager
     /// <summary>The play screen is entered to try the same section again.</summary>
     public bool IsRetry { get; set; }
 
+    /// <summary>The last judgement was a time-out, not a wrong answer.</summary>
+    public bool IsTimeUp { get; set; }
+
     /// <summary>The play screen is entered for what follows the section just explained.</summary>
     public bool IsNext { get; set; }
 

@@ -71,7 +71,7 @@ public class EtokiTests
     {
         using var game = Game.Start("etoki", Documents.TwoStages);
         new Player(game).PlayUntil(() => game.Screen == Play && game.State.CurrentSection == 2);
-        Assert.Equal("かけだし画家", game.Get<EtokiManager>().NowClass);
+        Assert.Equal("一人前の画家", game.Get<EtokiManager>().NowClass);
 
         game.BeginQuestion().TapPicture(10, 10).WaitFor("EtokiMissLayer").Tap("btn_next").WaitFor("EtokiRetryLayer");
 

@@ -37,6 +37,20 @@ public class TimeBarTests
     }
 
     [Fact]
+    public void A_time_out_has_words_of_its_own_and_a_wrong_tap_after_it_those_of_a_miss()
+    {
+        using var game = Playing();
+
+        game.WaitUntil(() => game.Layer.IsDecided).WaitFor("EtokiMissLayer");
+        Assert.Equal("時間切れ！", game.Text("verdict"));
+        Assert.StartsWith("二十秒は", game.Tap("btn_next").WaitFor("EtokiRetryLayer").Text("advice"));
+
+        game.Tap("btn_retry").WaitFor("EtokiPlayLayer").Answer("QuestionDialog").TapPicture(10, 10).WaitFor("EtokiMissLayer");
+        Assert.Equal("ざんねん……", game.Text("verdict"));
+        Assert.StartsWith("いたずらは", game.Tap("btn_next").WaitFor("EtokiRetryLayer").Text("advice"));
+    }
+
+    [Fact]
     public void An_answer_at_the_last_moment_holds_the_countdown()
     {
         using var game = Playing();

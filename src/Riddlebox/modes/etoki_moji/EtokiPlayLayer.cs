@@ -36,7 +36,7 @@ public sealed class EtokiPlayLayer() : PlayLayer(Mode.Etoki), IUpdatable
             return;
 
         if (!_timeBar.TryCount())
-            Judge(right: false, TimeOutSeconds);
+            Judge(right: false, TimeOutSeconds, timeUp: true);
     }
 
     public void SetTimer() => _timeBar?.Fill();

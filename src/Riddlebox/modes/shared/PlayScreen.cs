@@ -85,10 +85,10 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode), IQuestionJudge
     public virtual void ShowMissLayer() => Layers.SetLayer(Mode.Miss);
 
     /// <summary>Gives the visit its outcome, unless it has one, and shows it after a while.</summary>
-    public void Judge(bool right, float delay = JudgementSeconds)
+    public void Judge(bool right, float delay = JudgementSeconds, bool timeUp = false)
     {
         if (Decide())
-            ShowOutcome(right, delay);
+            ShowOutcome(right, delay, timeUp);
     }
 
     /// <summary>Back leads to the list in every state of the screen: a judged answer's pending switch is dropped.</summary>
@@ -122,7 +122,11 @@ public abstract class PlayScreen(Mode mode) : ModeLayer(mode), IQuestionJudge
     protected abstract void Enter(Arrival arrival);
 
     /// <summary>For a screen that has claimed its outcome earlier, at a confirmation.</summary>
-    protected void ShowOutcome(bool right, float delay) => After(delay, right ? ShowClearLayer : ShowMissLayer);
+    protected void ShowOutcome(bool right, float delay, bool timeUp = false)
+    {
+        Game.IsTimeUp = timeUp;
+        After(delay, right ? ShowClearLayer : ShowMissLayer);
+    }
 
     /// <summary>Opens the question dialog, whose close starts play, or else starts play at once.</summary>
     protected static void Pose(bool inDialog)

@@ -69,7 +69,7 @@ public partial class PlayLayer(Mode mode) : PlayScreen(mode)
         CreateWordAnswer();
         GameTimer = Node.Get<Timer>();
         GameTimer?.Create();
-        GameTimer?.TimeUpCallback = () => Judge(right: false, delay: 0);
+        GameTimer?.TimeUpCallback = () => Judge(right: false, delay: 0, timeUp: true);
     }
 
     public override void PreInitialize() => _opening.Prepare(HasEffect);

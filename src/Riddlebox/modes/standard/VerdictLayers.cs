@@ -54,7 +54,19 @@ public class MissLayer(Mode mode) : VerdictLayer(mode, right: false)
     /// <summary>There is no second try: the explanation follows.</summary>
     [Setting] private bool _nextNextLayer;
 
+    /// <summary>The verdict after a time-out; none keeps the one for a wrong answer.</summary>
+    [Setting] private string? _timeUpVerdict;
+
+    private TimeUpWords? _verdict;
+
     public MissLayer() : this(Mode.Standard) { }
+
+    public override void Create()
+    {
+        base.Create();
+        if (Node.Find<Label>("verdict") is { } verdict)
+            _verdict = new TimeUpWords(verdict, _timeUpVerdict);
+    }
 
     protected override string Following => LeadsToExplanation ? Mode.Next : Mode.Retry;
 
@@ -63,6 +75,7 @@ public class MissLayer(Mode mode) : VerdictLayer(mode, right: false)
     public override void Initialize()
     {
         base.Initialize();
+        _verdict?.Show();
         Game.StageMissCount++;
     }
 }
