@@ -41,6 +41,7 @@ public sealed class DesktopHttp(ContentFolder content, TimeSpan? stallLimit = nu
             {
                 // Disposed before its body is whole, the answer closes its connection rather than leave it in the pool.
                 using var response = await Client.GetAsync(url, HttpCompletionOption.ResponseHeadersRead, bound.Token).ConfigureAwait(false);
+                bound.CancelAfter(stallLimit);
                 body = new Pieces();
                 var length = response.Content.Headers.ContentLength;
                 if (length > LargestBody)

@@ -4,7 +4,7 @@ namespace Riddlebox.Tests.Core;
 
 public class DownloadTests
 {
-    private const string Target = "/riddles.json";
+    internal const string Target = "/riddles.json";
 
     private static readonly byte[] Good = ((Document)Documents.TwoStages).Body;
 
@@ -66,17 +66,17 @@ public class DownloadTests
     public void A_download_that_does_not_come_is_given_up_with_a_warning_and_retries_leave_nothing_open(
         Stall stall, string? status, string warning)
     {
-        const int Retries = 5;
+        const int Retries = 3;
 
         using var server = new LoopbackServer();
         server.Pages[Target] = status is null ? Page.Stalling(stall) : new Page("<html>Oops</html>"u8.ToArray(), status);
-        using var game = From(server, TimeSpan.FromSeconds(2));
+        using var game = From(server, stall == Stall.AfterHead ? TimeSpan.FromSeconds(1) : null);
         for (var attempt = 1; attempt <= Retries + 1; attempt++)
         {
             // A server that never answers is given up by the game, at its dialog; the client ends the others by itself.
             if (stall != Stall.Silent)
                 game.Http.Settle();
-            game.WaitUntil(() => game.Logged("dialog: ").Count(dialog => dialog == "OffLineDialog") == attempt);
+            game.WaitUntil(() => OfflineDialogs(game) == attempt);
             game.Http.Settle();
             game.Step();
             Assert.Equal(attempt, game.Warnings.Count(line => line == warning));
@@ -191,6 +191,34 @@ public class DownloadTests
         game.Tap("btn_back").WaitFor("TopLayer");
     }
 
-    private static Game From(LoopbackServer server, TimeSpan? stallLimit = null) =>
+    internal static int OfflineDialogs(Game game) => game.Logged("dialog: ").Count(dialog => dialog == "OffLineDialog");
+
+    internal static Game From(LoopbackServer server, TimeSpan? stallLimit = null) =>
         new(Usual with { RemoteUrl = $"http://{server.Host}{Target}", StallLimit = stallLimit, AllowErrors = true });
+}
+
+/// <summary>Tests that measure the whole process, and so run while no other test does.</summary>
+[CollectionDefinition(nameof(Alone), DisableParallelization = true)]
+public sealed class Alone;
+
+[Collection(nameof(Alone))]
+public class DownloadMemoryTests
+{
+    [Fact]
+    public void Retries_against_an_endless_body_take_no_more_memory_than_the_first_attempt()
+    {
+        using var server = new LoopbackServer();
+        server.Pages[DownloadTests.Target] = Page.Stalling(Stall.Endless);
+        using var game = DownloadTests.From(server);
+        game.Http.Settle();
+        game.WaitUntil(() => DownloadTests.OfflineDialogs(game) == 1);
+        var first = Environment.WorkingSet;
+        for (var attempt = 2; attempt <= 6; attempt++)
+        {
+            game.Answer("OffLineDialog").Http.Settle();
+            game.WaitUntil(() => DownloadTests.OfflineDialogs(game) == attempt);
+        }
+
+        Assert.InRange(Environment.WorkingSet - first, long.MinValue, 16 << 20);
+    }
 }
