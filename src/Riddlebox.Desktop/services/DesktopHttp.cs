@@ -26,7 +26,8 @@ public sealed class DesktopHttp(ContentFolder content, TimeSpan? stallLimit = nu
     /// <summary>A class of its own, so that a game that stays off the network never loads the HTTP stack.</summary>
     private static class Network
     {
-        // A connection outlives a request given up while it was being made, and waits in the pool for the next.
+        // A connection that was being made when its request was given up is made all the same and waits in the pool for the
+        // next request, so making one has a bound too.
         private static readonly HttpClient Client =
             new(new SocketsHttpHandler { ConnectTimeout = StallLimit }) { Timeout = Timeout.InfiniteTimeSpan };
 
