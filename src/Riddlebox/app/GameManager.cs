@@ -56,6 +56,8 @@ public sealed partial class GameManager : SingletonComponent<GameManager>, IUpda
         }
         else
         {
+            // What has not come by the time that the player is told is given up, so that retries never pile up.
+            Remote.GiveUpDownloads();
             getRemoteCount = 0;
             Invoke(ShowOffLinePopup, 0.001f);
         }

@@ -12,6 +12,7 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     private string m_RemoteUrl = "";
     private bool done;
     private bool saveDone;
+    private int _giveUps;
 
     /// <summary>The document's "Status" member, from which the review prompt and the hint dialog take their settings.</summary>
     public Status ReviewStatus => remoteData.Status!;
@@ -31,6 +32,9 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
 
     /// <summary>Starts another download; one that is still under way goes on.</summary>
     public void RetryDownload() => StartRoutine(Download(m_RemoteUrl));
+
+    /// <summary>Gives up every download still under way: the player is told that the document has not come.</summary>
+    public void GiveUpDownloads() => _giveUps++;
 
     public void SaveTextFiles()
     {
@@ -71,11 +75,14 @@ public sealed class RemoteDataManager : SingletonComponent<RemoteDataManager>
     private IEnumerable<Wait> Download(string url)
     {
         Log.Info("Download url=" + url);
-        var request = Platform.Http.Get(url);
-        while (!request.IsCompleted)
-            yield return Wait.NextFrame;
+        var download = new Download(Platform.Http, url);
+        var giveUps = _giveUps;
+        foreach (var wait in download.Until(() => _giveUps != giveUps))
+            yield return wait;
 
-        var reply = request.Result;
+        var reply = download.Reply;
+        if (reply.Error is not null)
+            Log.Warning((reply.IsNetworkError ? "the document did not come: " : "the document's server answered ") + reply.Error);
         if (reply.IsNetworkError)
             Fail(reply.Error!);
         else if (DocumentReader.TryRead(reply.Body, out var document, out var problem))

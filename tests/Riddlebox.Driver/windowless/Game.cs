@@ -15,7 +15,7 @@ public sealed partial class Game : IDisposable
     public Game(GameSetup setup)
     {
         _setup = setup;
-        Http = new FakeHttp(new DesktopHttp(setup.Content));
+        Http = new FakeHttp(new DesktopHttp(setup.Content, setup.StallLimit));
         if (setup.Document is { } document)
             Http.Replies["remote.json"] = Task.FromResult(HttpReply.Ok(document.Body));
         setup.Prepare?.Invoke(this);

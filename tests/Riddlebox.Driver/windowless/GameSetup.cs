@@ -23,6 +23,9 @@ public sealed record GameSetup(string Scene)
 
     public string? RemoteUrl { get; init; }
 
+    /// <summary>How long the client waits for an answer's next byte, if not as long as in the game.</summary>
+    public TimeSpan? StallLimit { get; init; }
+
     /// <summary>The house-ad server. Unless it is set, a game with a <see cref="Document"/> of its own has no house ad.</summary>
     public string? HouseAdUrl { get; init; }
 

@@ -60,6 +60,7 @@ public sealed class HouseAdTests : IDisposable
     [InlineData("{'app_url':'https://example.com','image_url':null}", "image url not found")]
     [InlineData("{'app_url':'https://example.com','image_url':'HOST/gone.png'}", "picture can't be shown: 404")]
     [InlineData("{'app_url':'https://example.com','image_url':'HOST/half.png'}", "it is not a picture")]
+    [InlineData("{'app_url':'https://example.com','image_url':'HOST/endless.png'}", "picture can't be shown: the body is larger than 48 MiB")]
     public void Any_failure_removes_the_ad_and_keeps_the_address_out_of_the_log(string? reply, string logged)
     {
         using var game = Serve(reply);
@@ -147,6 +148,7 @@ public sealed class HouseAdTests : IDisposable
         var picture = setup.Content.Read("image/house_ad.png")!;
         _server.Pages["/ad.png"] = new Page(picture);
         _server.Pages["/half.png"] = new Page(picture[..(picture.Length / 2)]);
+        _server.Pages["/endless.png"] = Page.Stalling(Stall.Endless);
         var json = reply?.Replace('\'', '"').Replace("HOST", "http://" + _server.Host);
         if (reply != "404")
             _server.Pages["/api/index"] = json is null ? null : new Page(Encoding.UTF8.GetBytes(json));

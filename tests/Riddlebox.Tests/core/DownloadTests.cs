@@ -4,7 +4,7 @@ namespace Riddlebox.Tests.Core;
 
 public class DownloadTests
 {
-    private const string Target = "/riddles.json";
+    internal const string Target = "/riddles.json";
 
     private static readonly byte[] Good = ((Document)Documents.TwoStages).Body;
 
@@ -57,24 +57,53 @@ public class DownloadTests
         Assert.Contains("### データ取得 失敗", game.Log);
     }
 
+    /// <summary>Every attempt ends, by the time of its dialog at the latest, and leaves no more open than one attempt.</summary>
+    [Theory]
+    [InlineData(Stall.Silent, null, "the document did not come: no answer")]
+    [InlineData(Stall.AfterHead, null, "the document did not come: the body stalled after 0 bytes")]
+    [InlineData(Stall.Endless, null, "the document did not come: the body is larger than 48 MiB")]
+    [InlineData(Stall.None, "500 Internal Server Error", "the document's server answered 500 Internal Server Error")]
+    public void A_download_that_does_not_come_is_given_up_with_a_warning_and_retries_leave_nothing_open(
+        Stall stall, string? status, string warning)
+    {
+        const int Retries = 3;
+
+        using var server = new LoopbackServer();
+        server.Pages[Target] = status is null ? Page.Stalling(stall) : new Page("<html>Oops</html>"u8.ToArray(), status);
+        using var game = From(server, stall == Stall.AfterHead ? TimeSpan.FromSeconds(1) : null);
+        for (var attempt = 1; attempt <= Retries + 1; attempt++)
+        {
+            // A server that never answers is given up by the game, at its dialog; the client ends the others by itself.
+            if (stall != Stall.Silent)
+                game.Http.Settle();
+            game.WaitUntil(() => OfflineDialogs(game) == attempt);
+            game.Http.Settle();
+            game.Step();
+            Assert.Equal(attempt, game.Warnings.Count(line => line == warning));
+            Assert.Equal(attempt, game.Errors.Count(line => line == "S3 Download Failure"));
+
+            // A connection that was still being made when its request was given up may wait in the client's pool for the next.
+            Assert.True(SpinWait.SpinUntil(() => server.Open <= 1, TimeSpan.FromSeconds(5)), $"{server.Open} connections open");
+            Assert.InRange(server.Sent, 0, attempt * (DesktopHttp.LargestBody + (16L << 20)));
+            if (attempt <= Retries)
+                game.Answer("OffLineDialog");
+        }
+
+        server.Pages[Target] = new Page(Good);
+        game.Answer("OffLineDialog");
+        game.Http.Settle();
+        Assert.Equal(2, game.WaitFor("TopLayer").State.Stages.Count);
+    }
+
     [Fact]
-    public void A_document_that_comes_under_the_offline_dialog_is_played_and_the_retrys_is_ignored()
+    public async Task The_client_gives_up_by_itself_on_a_server_that_never_answers()
     {
         using var server = new LoopbackServer();
-        server.Answering.Reset();
-        server.Pages[Target] = new Page(Good);
-        using var game = From(server).Wait(15);
-        server.Answering.Set();
-        game.Http.Settle();
-        Assert.Equal(("SplashLayer", "OffLineDialog"), (game.Wait(5).Screen, game.Dialog));
+        server.Pages[Target] = Page.Stalling(Stall.Silent);
 
-        server.Answering.Reset();
-        server.Pages[Target] = new Page(((Document)Documents.Of(1)).Body);
-        game.Answer("OffLineDialog").WaitFor("TopLayer");
-        server.Answering.Set();
-        game.Http.Settle();
+        var reply = await new DesktopHttp(new ContentFolder([]), TimeSpan.FromSeconds(0.2)).Get($"http://{server.Host}{Target}");
 
-        Assert.Equal(2, game.Wait(1).State.Stages.Count);
+        Assert.Equal((0, "no answer", true), (reply.Status, reply.Error, reply.IsGivenUp));
     }
 
     [Fact]
@@ -162,5 +191,34 @@ public class DownloadTests
         game.Tap("btn_back").WaitFor("TopLayer");
     }
 
-    private static Game From(LoopbackServer server) => new(Usual with { RemoteUrl = $"http://{server.Host}{Target}", AllowErrors = true });
+    internal static int OfflineDialogs(Game game) => game.Logged("dialog: ").Count(dialog => dialog == "OffLineDialog");
+
+    internal static Game From(LoopbackServer server, TimeSpan? stallLimit = null) =>
+        new(Usual with { RemoteUrl = $"http://{server.Host}{Target}", StallLimit = stallLimit, AllowErrors = true });
+}
+
+/// <summary>Tests that measure the whole process, and so run while no other test does.</summary>
+[CollectionDefinition(nameof(Alone), DisableParallelization = true)]
+public sealed class Alone;
+
+[Collection(nameof(Alone))]
+public class DownloadMemoryTests
+{
+    [Fact]
+    public void Retries_against_an_endless_body_take_no_more_memory_than_the_first_attempt()
+    {
+        using var server = new LoopbackServer();
+        server.Pages[DownloadTests.Target] = Page.Stalling(Stall.Endless);
+        using var game = DownloadTests.From(server);
+        game.Http.Settle();
+        game.WaitUntil(() => DownloadTests.OfflineDialogs(game) == 1);
+        var first = Environment.WorkingSet;
+        for (var attempt = 2; attempt <= 6; attempt++)
+        {
+            game.Answer("OffLineDialog").Http.Settle();
+            game.WaitUntil(() => DownloadTests.OfflineDialogs(game) == attempt);
+        }
+
+        Assert.InRange(Environment.WorkingSet - first, long.MinValue, 16 << 20);
+    }
 }

@@ -130,11 +130,12 @@ public sealed class AdManager : GameComponent, IUpdatable
     private IEnumerable<Wait> LoadPicture()
     {
         adClicked = false;
-        var download = Platform.HouseAds.Get(interstitialAdImageUrl!);
-        while (!download.IsCompleted)
-            yield return Wait.NextFrame;
+        var download = new Download(Platform.HouseAds, interstitialAdImageUrl!);
+        var timeUp = Scene.Time + TIME_OUT; // as long as its request had
+        foreach (var wait in download.Until(() => Scene.Time >= timeUp))
+            yield return wait;
 
-        var reply = download.Result;
+        var reply = download.Reply;
         if (reply.Error is not null || !Scene.Pictures.Add(PictureName, reply.Body))
         {
             Log.Warning($"the house ad's picture can't be shown: {(reply.Error is null ? "it is not a picture" : ErrorOf(reply))}");

@@ -13,8 +13,7 @@ public sealed class NetworkManager : QZ.Singleton<NetworkManager>
 
     private readonly Queue<WWWParam> m_pConnectList = [];
     private State m_nState;
-    private Task<HttpReply>? m_pWWW;
-    private CancellationTokenSource? _cancellation;
+    private Download? m_pWWW;
     private double m_fTime;
 
     /// <param name="strText">The reply for a success, the error for a failed connection, and empty after a time-out.</param>
@@ -38,19 +37,19 @@ public sealed class NetworkManager : QZ.Singleton<NetworkManager>
             case State.STATE_CONNECT:
                 Begin(m_pConnectList.Peek());
                 break;
-            case State.STATE_CONNECT_WAIT when m_pWWW!.IsCompleted:
-                Finish(m_pWWW.Result);
+            case State.STATE_CONNECT_WAIT when m_pWWW!.IsDone:
+                Finish(m_pWWW.Reply);
                 break;
             case State.STATE_CONNECT_WAIT when Scene.Current.Time - m_fTime >= TIME_OUT:
-                _cancellation!.Cancel();
+                m_pWWW.GiveUp();
                 Finish(NetStatusID.TIME_OUT, "");
                 break;
         }
     }
 
-    /// <summary>The client's own words may hold the server's address, which must stay out of the log.</summary>
+    /// <summary>The client's own words may hold the server's address, which must stay out of the log; those of a bound don't.</summary>
     internal static string ErrorOf(HttpReply reply) =>
-        reply.Error is null ? "" : reply.IsNetworkError ? "no connection" : $"{reply.Status}";
+        reply.Error is null ? "" : reply.IsGivenUp ? reply.Error : reply.IsNetworkError ? "no connection" : $"{reply.Status}";
 
     private void Begin(WWWParam request)
     {
@@ -61,8 +60,7 @@ public sealed class NetworkManager : QZ.Singleton<NetworkManager>
         }
 
         var url = $"{request.baseUrl}?func_id={request.funcId}&interstitial_registration_id={request.regId}";
-        _cancellation = new CancellationTokenSource();
-        m_pWWW = Scene.Current.Services.Get<PlatformServices>().HouseAds.Get(url, _cancellation.Token);
+        m_pWWW = new Download(Scene.Current.Services.Get<PlatformServices>().HouseAds, url);
         (m_fTime, m_nState) = (Scene.Current.Time, State.STATE_CONNECT_WAIT);
     }
 
@@ -78,8 +76,7 @@ public sealed class NetworkManager : QZ.Singleton<NetworkManager>
 
     private WWWParam Dequeue()
     {
-        _cancellation?.Dispose();
-        (m_nState, m_pWWW, _cancellation) = (State.STATE_REQUEST_WAIT, null, null);
+        (m_nState, m_pWWW) = (State.STATE_REQUEST_WAIT, null);
         return m_pConnectList.Dequeue();
     }
 
