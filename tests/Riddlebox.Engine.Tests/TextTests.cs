@@ -44,8 +44,8 @@ public sealed class TextTests : IDisposable
     public void What_is_no_tag_is_text(string text) => Assert.Equal(text, TextOf(Markup.Parse(text)));
 
     [Fact]
-    public void Half_a_surrogate_pair_and_invisible_marks_draw_nothing() =>
-        Assert.Equal("あ♥い", TextOf(Markup.Parse("あ\r♥\uFE0F\u200Dい" + "𠮷"[0])));
+    public void Half_a_surrogate_pair_and_control_characters_are_left_out_and_a_tab_stands_as_a_space() =>
+        Assert.Equal("あ♥\uFE0F\u200Dい う", TextOf(Markup.Parse("あ\r♥\uFE0F\u200Dい\tう\u0007" + "𠮷"[0])));
 
     [Theory]
     [InlineData("""wrap="false" text="あいうえお" """, 40, 40, "あいうえお")]
@@ -118,14 +118,16 @@ public sealed class TextTests : IDisposable
     [InlineData("😀", true)]
     [InlineData("𠮷", false)]
     [InlineData("𩸽", false)]
+    [InlineData("ש", false)]
+    [InlineData("ع", false)]
     public void A_character_that_the_font_lacks_comes_from_another_font_that_has_it(string character, bool emoji)
     {
         var rune = character.EnumerateRunes().Single();
-        var glyph = Fonts.GlyphOf(rune, Weight.Bold);
+        var cluster = Assert.Single(ShapedText.Of(character, Weight.Bold).Clusters);
 
-        Assert.NotEqual(0, glyph.Id);
-        Assert.Equal(Fonts.FamilyFor(rune, Weight.Bold), glyph.Face.FamilyName);
-        Assert.Equal(emoji, glyph.Colored);
+        Assert.NotEqual(0, ShapedText.Of(character, Weight.Bold).Glyphs[cluster.Glyphs.Start].Id);
+        Assert.Equal(Fonts.FamilyFor(rune, Weight.Bold), cluster.Face.FamilyName);
+        Assert.Equal(emoji, Fonts.IsColored(cluster.Face));
     }
 
     [Theory]
@@ -184,9 +186,9 @@ public sealed class TextTests : IDisposable
 
     private static string TextOf(IEnumerable<Letter> letters) => string.Concat(letters.Select(letter => letter.Rune));
 
-    private static List<string> Break(string text, int width)
+    private static List<string> Break(string text, int width, bool phrases = false)
     {
-        var letters = Markup.Parse(text);
-        return LineBreaker.Break(letters, [.. letters.Select(_ => 1f)], width).ConvertAll(line => TextOf(letters[line]));
+        var firsts = text.EnumerateRunes().ToArray();
+        return LineBreaker.Break(firsts, [.. firsts.Select(_ => 1f)], width, phrases).ConvertAll(line => string.Concat(firsts[line]));
     }
 }

@@ -22,6 +22,14 @@ public sealed class Label : Graphic
 
     private const float ShrinkStep = 0.95f;
 
+    /// <summary>
+    /// How far an outline reaches at most, and its lip lies below, in font sizes: beyond that, they would fill the gaps between
+    /// the strokes of a dense kanji.
+    /// </summary>
+    private const float WidestOutline = 0.035f;
+
+    private const float DeepestLip = 0.04f;
+
     /// <summary>The sizes at which a scaled text is drawn, as steps of its own size.</summary>
     private const float ScaleSteps = 48;
 
@@ -97,10 +105,13 @@ public sealed class Label : Graphic
     }
 
     /// <summary>The text as far as it shows.</summary>
-    public string? ShownText => Shown is { } shown ? string.Concat(Markup.Parse(Text).Take(shown).Select(letter => letter.Rune)) : Text;
+    public string? ShownText => Shown is { } shown ? ShapedText.Of(Text, Weight).TextOf(..Math.Clamp(shown, 0, LetterCount)) : Text;
 
-    /// <summary>The letters of the text, line breaks included and tags left out.</summary>
-    public int LetterCount => Markup.Parse(Text).Count;
+    /// <summary>
+    /// The letters of the text, line breaks included and tags left out: each is what a reader takes for one, a letter with its
+    /// accents or an emoji made of several characters.
+    /// </summary>
+    public int LetterCount => ShapedText.Of(Text, Weight).Clusters.Length;
 
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => LayOut(Node.Size).FontSize;
@@ -143,11 +154,14 @@ public sealed class Label : Graphic
         SnapScale(brush);
         if (Outline > 0)
         {
-            var stroke = brush.Stroke(OutlineColor, 2 * Outline);
+            // The outline shrinks with the text.
+            var outline = Math.Min(Outline * layout.Scale, WidestOutline * layout.FontSize);
+            var lip = Math.Min(Lip * layout.Scale, DeepestLip * layout.FontSize);
+            var stroke = brush.Stroke(OutlineColor, 2 * outline);
             foreach (var run in runs.Where(run => !run.Colored))
             {
-                if (Lip > 0)
-                    brush.Canvas.DrawText(run.Blob, 0, top + Lip, stroke);
+                if (lip > 0)
+                    brush.Canvas.DrawText(run.Blob, 0, top + lip, stroke);
                 brush.Canvas.DrawText(run.Blob, 0, top, stroke);
             }
         }
@@ -199,7 +213,7 @@ public sealed class Label : Graphic
 
         DropLayout();
         _laidOutFor = (Text, style, room, scrolls);
-        var letters = Markup.Parse(Text);
+        var letters = ShapedText.Of(Text, Weight);
         var smallest = Math.Min(1, SmallestSize / FontSize);
         for (var scale = 1f; ; scale = Math.Max(smallest, scale * ShrinkStep))
         {
