@@ -146,6 +146,36 @@ internal sealed class TextLayout : IDisposable
         t_built++;
         var runs = new List<Run>();
         using var builder = new SKTextBlobBuilder();
+        Place(shown, (cluster, font, ids, points) =>
+        {
+            builder.AddPositionedRun(ids, font, points);
+            runs.Add(new Run(builder.Build()!, _text.Clusters[cluster].Color, Fonts.IsColored(_text.Clusters[cluster].Face)));
+        });
+        return runs;
+    }
+
+    /// <summary>Where the ink of the first letters lies, from the text's top left corner: the bounds of their glyphs.</summary>
+    public SKRect InkBounds(int shown)
+    {
+        var ink = SKRect.Empty;
+        Place(shown, (_, font, ids, points) =>
+        {
+            var bounds = new SKRect[ids.Length];
+            font.GetGlyphWidths(ids, [], bounds, null);
+            for (var i = 0; i < ids.Length; i++)
+            {
+                if (!bounds[i].IsEmpty)
+                    ink = ink.IsEmpty ? SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size) : SKRect.Union(ink, SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size));
+            }
+        });
+        return ink;
+    }
+
+    private delegate void RunOfGlyphs(int cluster, SKFont font, ReadOnlySpan<ushort> ids, ReadOnlySpan<SKPoint> points);
+
+    /// <summary>Places the glyphs of the first letters, line by line from left to right, and hands them on as runs of one look.</summary>
+    private void Place(int shown, RunOfGlyphs run)
+    {
         var (ids, points) = (new List<ushort>(), new List<SKPoint>());
         var clusters = _text.Clusters;
         var top = 0f;
@@ -179,13 +209,10 @@ internal sealed class TextLayout : IDisposable
             top += size * _style.LineHeight;
         }
 
-        return runs;
-
         void Flush(int cluster)
         {
             using var font = Fonts.Sized(clusters[cluster].Face, SizeOf(cluster));
-            builder.AddPositionedRun(CollectionsMarshal.AsSpan(ids), font, CollectionsMarshal.AsSpan(points));
-            runs.Add(new Run(builder.Build()!, clusters[cluster].Color, Fonts.IsColored(clusters[cluster].Face)));
+            run(cluster, font, CollectionsMarshal.AsSpan(ids), CollectionsMarshal.AsSpan(points));
             ids.Clear();
             points.Clear();
         }
@@ -195,7 +222,7 @@ internal sealed class TextLayout : IDisposable
     /// The clusters of a line from left to right: stretches of right-to-left text turned round, deepest first, as the
     /// bidirectional algorithm orders them. Spaces at the line's end read as their paragraph does.
     /// </summary>
-    private int[] VisualOrder(Range line)
+    internal int[] VisualOrder(Range line)
     {
         var clusters = _text.Clusters;
         var (start, count) = line.GetOffsetAndLength(clusters.Length);
