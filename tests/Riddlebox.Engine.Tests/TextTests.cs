@@ -34,6 +34,8 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("""text="茶色い上着の紳士" """, "茶色い上着の|紳士")]
     [InlineData("""text="あいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめも" """, "あいうえおかき|くけこさしすせ|そたちつてとな|にぬねのはひふ|へほまみむめも")]
+    [InlineData("""text="茶色い上着の紳士\nあいうえおかきくけこさしすせそたちつてとなにぬねのはひふへほまみむめも" """,
+        "茶色い上着の|紳士|あいうえおかき|くけこさしすせ|そたちつてとな|にぬねのはひふ|へほまみむめも")]
     [InlineData("""text="lead&#9;trail" """, "lead trail")]
     [InlineData("""text="Cafe&#x301;は👨‍👩‍👧‍👦と🇯🇵と👍🏽のあいだ" """, "Cafe\u0301は👨‍👩‍👧‍👦と🇯🇵|と👍🏽のあいだ")]
     public void A_short_text_breaks_between_phrases_a_long_one_anywhere_and_no_line_between_the_characters_of_one_letter(

@@ -22,7 +22,7 @@ internal sealed class TextLayout : IDisposable
     /// <summary>How far below a line's middle its baseline lies, in font sizes; this centres kana and kanji.</summary>
     private const float BaselineDrop = 0.37f;
 
-    /// <summary>A text of so many lines at most, as on a button or in a dialog, breaks between phrases where it can.</summary>
+    /// <summary>A paragraph of so many lines at most, as on a button or in a dialog, breaks between phrases where it can.</summary>
     private const int ShortText = 3;
 
     private const string Ellipsis = "…";
@@ -47,13 +47,32 @@ internal sealed class TextLayout : IDisposable
             (firsts[i], _advances[i]) = (clusters[i].First, clusters[i].Advance * SizeOf(i));
 
         _lines = LineBreaker.Break(firsts, _advances, style.Wrap ? width + 0.5f : float.MaxValue);
-        if (style.Wrap && _lines.Count > 1 && LineBreaker.Break(firsts, _advances, width + 0.5f, phrases: true) is { Count: <= ShortText } phrased)
-            _lines = phrased;
+        if (style.Wrap && _lines.Count > 1)
+            _lines = ByPhrases(firsts, _lines, LineBreaker.Break(firsts, _advances, width + 0.5f, phrases: true));
         foreach (var line in _lines)
             Size = new Vector2(Math.Max(Size.X, WidthOf(line)), Size.Y + HeightOf(line));
     }
 
     public Vector2 Size { get; }
+
+    /// <summary>The lines of each paragraph broken by phrases where they are few, else anywhere.</summary>
+    private static List<Range> ByPhrases(Rune[] firsts, List<Range> anywhere, List<Range> byPhrases)
+    {
+        var lines = new List<Range>(anywhere.Count);
+        for (var (a, p) = (0, 0); a < anywhere.Count; a++, p++)
+        {
+            var (fromA, fromP) = (a, p);
+            while (!EndsParagraph(anywhere[a]))
+                a++;
+            while (!EndsParagraph(byPhrases[p]))
+                p++;
+            lines.AddRange(p - fromP < ShortText ? byPhrases[fromP..(p + 1)] : anywhere[fromA..(a + 1)]);
+        }
+
+        return lines;
+
+        bool EndsParagraph(Range line) => line.End.Value == firsts.Length || firsts[line.End.Value].Value == '\n';
+    }
 
     public float FontSize => _style.Size * _scale;
 
