@@ -17,6 +17,12 @@ public static class Fonts
     /// <summary>Stands in for a character that no font of the machine has: the mark that Japanese type has long used for one.</summary>
     internal const char Missing = '〓';
 
+    /// <summary>Asks for the character before it to be shown as an emoji.</summary>
+    private const int EmojiPresentation = 0xFE0F;
+
+    /// <summary>Makes a keycap emoji of the digit before it.</summary>
+    private const int Keycap = 0x20E3;
+
     private static readonly string[] Families = ["M PLUS 2", "Hiragino Sans", "Yu Gothic UI", "Noto Sans CJK JP"];
 
     /// <summary>Where emoji are asked for by language, as fontconfig does, this one finds the colour font before a plain one.</summary>
@@ -47,8 +53,8 @@ public static class Fonts
         return FacesFor.GetOrAdd((cluster[0].Value, emoji, weight), static key => FaceFor(new Rune(key.Character), key.Emoji, key.Weight));
     }
 
-    /// <summary>The font that draws the mark for a missing character.</summary>
-    internal static SKTypeface FaceOfMissing(Weight weight) => FaceOf(weight) ?? SKTypeface.Default;
+    /// <summary>The Japanese font itself, which also draws the mark for a missing character.</summary>
+    internal static SKTypeface JapaneseFace(Weight weight) => FaceOf(weight) ?? SKTypeface.Default;
 
     internal static bool IsColored(SKTypeface face) => ColorFaces.GetOrAdd(face, static face =>
         face.GetTableTags().Any(tag => tag is Tag.Cbdt or Tag.Colr or Tag.Sbix or Tag.Svg));
@@ -66,13 +72,10 @@ public static class Fonts
     internal static SKFont Sized(SKTypeface face, float size) =>
         new(face, size) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 
-    private const int EmojiPresentation = 0xFE0F;
-    private const int Keycap = 0x20E3;
-
     /// <summary>The Japanese font where it has the character, else the one that the system offers; emoji come in colour first.</summary>
     private static SKTypeface? FaceFor(Rune rune, bool emoji, Weight weight)
     {
-        var face = FaceOf(weight) ?? SKTypeface.Default;
+        var face = JapaneseFace(weight);
         var own = Has(face, rune.Value) ? face : null;
         return emoji
             ? AnyWith(rune.Value, weight, EmojiLanguage) ?? own ?? AnyWith(rune.Value, weight, Japanese)

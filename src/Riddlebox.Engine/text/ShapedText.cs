@@ -134,9 +134,9 @@ internal sealed class ShapedText
                 runes.Add(letters[i].Rune);
 
             var rune = runes[0];
-            var face = rune.Value == '\n' ? Fonts.FaceOfMissing(weight) : Fonts.FaceFor(CollectionsMarshal.AsSpan(runes), weight);
+            var face = rune.Value == '\n' ? Fonts.JapaneseFace(weight) : Fonts.FaceFor(CollectionsMarshal.AsSpan(runes), weight);
             if (face is null)
-                (face, rune) = (Fonts.FaceOfMissing(weight), new Rune(Fonts.Missing));
+                (face, rune) = (Fonts.JapaneseFace(weight), new Rune(Fonts.Missing));
             clusters.Add(new Cluster(first..(last + 1), default, 0, face, 0, 0, rune, letters[first].Color, letters[first].Size));
             at += length;
         }
