@@ -153,16 +153,19 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void No_text_shrinks_below_the_smallest_size_or_reaches_beyond_a_node_that_holds_one_line_of_it()
+    public void No_text_shrinks_below_the_smallest_size_or_draws_beyond_a_node_that_holds_one_line_of_it()
     {
-        _rig.Start("""<Label name="a"/>""");
+        _rig.Start("""<Label name="a" lip="4"/>""");
         var label = _rig["a"].Get<Label>()!;
-        string[] pieces = ["あ", "漢", "a", "1", " ", "\n", "、", "「", "ー", "🎉", "𩸽", "<size=40>", "</size>", "<color=#ff0000>"];
+        string[] pieces = ["あ", "漢", "a", "1", " ", "\t", "\n", "、", "「", "ー", "🎉", "👨‍👩‍👧‍👦", "e\u0301", "ש", "ب", "𩸽", "<size=40>", "</size>", "<color=#ff0000>"];
         var texts = Gen.Select(Gen.Int[0, pieces.Length - 1].Select(piece => pieces[piece]).Array[0, 150], Gen.Float[60, 700], Gen.Float[60, 500]);
-        Gen.Select(texts, Gen.Float[22, 60], Gen.Bool).Sample((text, size, wrap) =>
+        Gen.Select(texts, Gen.Float[22, 60], Gen.Bool, Gen.Float[0, 9], Gen.Float[0, 12]).Sample((text, size, wrap, outline, margin) =>
         {
             (label.Text, label.FontSize, label.Wrap, label.Node.Size) = (string.Concat(text.Item1), size, wrap, new(text.Item2, text.Item3));
-            return label.FittedFontSize >= 22 - 0.01f && !label.Overflows;
+            (label.Outline, label.Margin) = (outline, new Vector4(margin));
+            var ink = label.InkBounds;
+            var fits = ink.IsEmpty || SkiaSharp.SKRect.Create(-1, -1, text.Item2 + 2, text.Item3 + 2).Contains(ink);
+            return label.FittedFontSize >= 22 - 0.01f && !label.Overflows && fits;
         }, threads: 1);
     }
 
