@@ -230,8 +230,8 @@ public sealed class Label : Graphic
     private Vector2 Margins => new(Margin.X + Margin.Z, Margin.Y + Margin.W);
 
     /// <summary>
-    /// What the text shrinks to fit: its node within the margin, or for one that grows, the view that it scrolls in. Its outline
-    /// takes room too.
+    /// What the text and its outline shrink to fit: its node within the margin, or for one that grows, the view that it scrolls
+    /// in.
     /// </summary>
     private Vector2 Room(Vector2 size) =>
         Vector2.Round(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size) - Margins;

@@ -183,8 +183,9 @@ internal sealed class TextLayout : IDisposable
             font.GetGlyphWidths(ids, [], bounds, null);
             for (var i = 0; i < ids.Length; i++)
             {
+                var glyph = SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size);
                 if (!bounds[i].IsEmpty)
-                    ink = ink.IsEmpty ? SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size) : SKRect.Union(ink, SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size));
+                    ink = ink.IsEmpty ? glyph : SKRect.Union(ink, glyph);
             }
         });
         return ink;
