@@ -1,9 +1,9 @@
 # shellcheck shell=bash disable=SC2034
 # What ./play, ./test and bench/run need from the system. Outside Debian and its relatives, nothing is installed.
 
-# The font, Skia's way to find it, and the libraries that SDL loads for a window and for sound. The other two fonts stand in for
-# what the document may hold and the first lacks: colour emoji, and the rarest kanji (as 𩸽).
-game_packages=(fonts-mplus fonts-noto-color-emoji fonts-ipaexfont-gothic fontconfig libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libpulse0)
+# The font, Skia's way to find it, and the libraries that SDL loads for a window and for sound. The other three fonts stand in for
+# what the document may hold and the first lacks: colour emoji, the rarest kanji (as 𩸽), and Arabic and Hebrew.
+game_packages=(fonts-mplus fonts-noto-color-emoji fonts-ipaexfont-gothic fonts-dejavu-core fontconfig libx11-6 libxext6 libxcursor1 libxi6 libxfixes3 libxrandr2 libxss1 libxtst6 libpulse0)
 
 # Publishing on Linux compiles the game to machine code, which a C compiler links.
 publish_packages=(gcc libc6-dev)

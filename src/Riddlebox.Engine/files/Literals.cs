@@ -13,6 +13,7 @@ internal static class Literals
         _ when type == typeof(float) => Number(value),
         _ when type == typeof(int) => int.TryParse(value.Text, out var whole) ? whole : throw value.Expected("a whole number"),
         _ when type == typeof(Vector2) => Vector(value),
+        _ when type == typeof(Vector4) => Edges(value),
         _ when type == typeof(Color) => Color.TryParse(value.Text, out var color) ? color : throw value.Expected("#RRGGBB or #RRGGBBAA"),
         { IsEnum: true } => Choice(type, value),
         _ => WellKnown(type, value),
@@ -31,6 +32,15 @@ internal static class Literals
         [var both] => new Vector2(Number(both)),
         [var x, var y] => new Vector2(Number(x), Number(y)),
         _ => throw value.Expected("one or two numbers"),
+    };
+
+    /// <summary>Distances from the four edges of a rectangle, as left, top, right and bottom: "all", "sides ends" or all four.</summary>
+    public static Vector4 Edges(Written value) => Array.ConvertAll(Words(value), Number) switch
+    {
+        [var all] => new Vector4(all),
+        [var sides, var ends] => new Vector4(sides, ends, sides, ends),
+        [var left, var top, var right, var bottom] => new Vector4(left, top, right, bottom),
+        _ => throw value.Expected("one, two or four numbers"),
     };
 
     public static Written[] Words(Written value) => Split(value, ' ');

@@ -64,13 +64,7 @@ internal sealed class Placement
     /// <summary>"all", "sides ends" or "left top right bottom".</summary>
     private void SetInset(Written value)
     {
-        var (left, top, right, bottom) = Array.ConvertAll(Literals.Words(value), Literals.Number) switch
-        {
-            [var all] => (all, all, all, all),
-            [var sides, var ends] => (sides, ends, sides, ends),
-            [var l, var t, var r, var b] => (l, t, r, b),
-            _ => throw value.Expected("one, two or four numbers"),
-        };
+        var (left, top, right, bottom) = Literals.Edges(value) is var edges ? (edges.X, edges.Y, edges.Z, edges.W) : default;
         (_anchorMin, _anchorMax) = (Vector2.Zero, Vector2.One);
         (_sizeDelta, _center) = (new Vector2(-left - right, -top - bottom), new Vector2(left - right, bottom - top) / 2);
     }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Riddlebox.Engine;
 
 /// <summary>What a text that the smallest size doesn't fit into its node does.</summary>
@@ -22,6 +24,14 @@ public sealed class Label : Graphic
 
     private const float ShrinkStep = 0.95f;
 
+    /// <summary>
+    /// How far an outline reaches at most, and its lip lies below, in font sizes: beyond that, they would fill the gaps between
+    /// the strokes of a dense kanji.
+    /// </summary>
+    private const float WidestOutline = 0.035f;
+
+    private const float DeepestLip = 0.04f;
+
     /// <summary>The sizes at which a scaled text is drawn, as steps of its own size.</summary>
     private const float ScaleSteps = 48;
 
@@ -29,7 +39,7 @@ public sealed class Label : Graphic
     private const float Unscaled = 1e-3f;
 
     private TextLayout? _layout;
-    private (string? Text, TextStyle Style, Vector2 Room, bool Scrolls) _laidOutFor;
+    private (string? Text, TextStyle Style, Vector2 Room, bool Scrolls, Vector2 Reach) _laidOutFor;
     private TextScroll? _scroll;
 
     [Setting]
@@ -85,6 +95,10 @@ public sealed class Label : Graphic
     [Setting]
     public float Lip { get; set => Change(ref field, value); }
 
+    /// <summary>How far the text keeps from the edges of its node, as an inset: left, top, right and bottom.</summary>
+    [Setting]
+    public Vector4 Margin { get; set => Change(ref field, value); }
+
     /// <summary>How many of the letters show, as a text is typed; all of them when null. The layout is that of the whole text.</summary>
     public int? Shown
     {
@@ -97,23 +111,26 @@ public sealed class Label : Graphic
     }
 
     /// <summary>The text as far as it shows.</summary>
-    public string? ShownText => Shown is { } shown ? string.Concat(Markup.Parse(Text).Take(shown).Select(letter => letter.Rune)) : Text;
+    public string? ShownText => Shown is { } shown ? ShapedText.Of(Text, Weight).TextOf(..Math.Clamp(shown, 0, LetterCount)) : Text;
 
-    /// <summary>The letters of the text, line breaks included and tags left out.</summary>
-    public int LetterCount => Markup.Parse(Text).Count;
+    /// <summary>
+    /// The letters of the text, line breaks included and tags left out: each is what a reader takes for one, a letter with its
+    /// accents or an emoji made of several characters.
+    /// </summary>
+    public int LetterCount => ShapedText.Of(Text, Weight).Clusters.Length;
 
     /// <summary>The font size after shrinking.</summary>
     public float FittedFontSize => LayOut(Node.Size).FontSize;
 
     /// <summary>Whether the text reaches beyond its node: only where even one line or one letter is too large for it.</summary>
-    public bool Overflows =>
-        !string.IsNullOrEmpty(Text) && ScrollRange == 0 && !LayOut(Node.Size).Fits(Grow ? Room(Node.Size) with { Y = float.MaxValue } : Room(Node.Size));
+    public bool Overflows => !string.IsNullOrEmpty(Text) && ScrollRange == 0
+        && LayOut(Node.Size) is var layout && !layout.Fits((Grow ? Room(Node.Size) with { Y = float.MaxValue } : Room(Node.Size)) - ReachAt(layout.Scale));
 
     /// <summary>The text of each line as it is laid out.</summary>
     internal List<string> Lines => LayOut(Node.Size).Lines;
 
     /// <summary>Pixels of the text that can lie above the node.</summary>
-    internal float ScrollRange => _scroll is null ? 0 : Math.Max(0, LayOut(Node.Size).Size.Y - Node.Size.Y);
+    internal float ScrollRange => _scroll is null ? 0 : Math.Max(0, LayOut(Node.Size).Size.Y - (Node.Size.Y - Margins.Y));
 
     /// <summary>Pixels of the text that lie above the node.</summary>
     internal float ScrollOffset { get; set => Change(ref field, value); }
@@ -136,18 +153,20 @@ public sealed class Label : Graphic
         var layout = LayOut(brush.Size);
         var runs = layout.RunsOf(Shown ?? layout.Count);
         var (scrolls, offset) = (ScrollRange > 0, Math.Min(ScrollOffset, ScrollRange));
-        var top = scrolls ? -offset : Top ? 0 : (brush.Size.Y - layout.Size.Y) / 2;
+        var (outline, lip) = DecorationAt(layout.Scale);
+        var top = TopOf(layout, brush.Size);
         brush.Canvas.Save();
         if (scrolls)
             brush.Canvas.ClipRect(brush.Bounds);
         SnapScale(brush);
-        if (Outline > 0)
+        brush.Canvas.Translate(Margin.X + outline, Margin.Y);
+        if (outline > 0)
         {
-            var stroke = brush.Stroke(OutlineColor, 2 * Outline);
+            var stroke = brush.Stroke(OutlineColor, 2 * outline);
             foreach (var run in runs.Where(run => !run.Colored))
             {
-                if (Lip > 0)
-                    brush.Canvas.DrawText(run.Blob, 0, top + Lip, stroke);
+                if (lip > 0)
+                    brush.Canvas.DrawText(run.Blob, 0, top + lip, stroke);
                 brush.Canvas.DrawText(run.Blob, 0, top, stroke);
             }
         }
@@ -158,6 +177,29 @@ public sealed class Label : Graphic
         if (scrolls)
             Glide.DrawThumb(brush, Color with { A = (byte)(Color.A / 2) }, offset, ScrollRange, layout.Size.Y);
     }
+
+    /// <summary>
+    /// Where the ink of the text lies in its node, outline and lip included, from the node's top left corner: where the glyphs
+    /// that show are drawn, as far as they reach.
+    /// </summary>
+    internal SKRect InkBounds
+    {
+        get
+        {
+            var layout = LayOut(Node.Size);
+            var ink = layout.InkBounds(Shown ?? layout.Count);
+            if (ink.IsEmpty)
+                return ink;
+
+            var (outline, lip) = DecorationAt(layout.Scale);
+            ink.Offset(Margin.X + outline, Margin.Y + TopOf(layout, Node.Size));
+            return new SKRect(ink.Left - outline, ink.Top - outline, ink.Right + outline, ink.Bottom + outline + lip);
+        }
+    }
+
+    /// <summary>Where the text's first line begins, below the top of its node.</summary>
+    private float TopOf(TextLayout layout, Vector2 size) => ScrollRange > 0 ? -Math.Min(ScrollOffset, ScrollRange)
+        : Top ? 0 : (size.Y - Margins.Y - layout.Size.Y - DecorationAt(layout.Scale).Lip) / 2;
 
     /// <summary>
     /// While its node is scaled in passing, as by a pulse or a spring, a text is drawn at the nearest of some sizes, around its
@@ -182,11 +224,28 @@ public sealed class Label : Graphic
     internal void GrowNode()
     {
         if (Grow)
-            ScrollView.SetHeight(Node, LayOut(Node.Size).Size.Y);
+            ScrollView.SetHeight(Node, LayOut(Node.Size).Size.Y + Margins.Y);
     }
 
-    /// <summary>What the text shrinks to fit: its node, or for one that grows, the view that it scrolls in.</summary>
-    private Vector2 Room(Vector2 size) => Vector2.Round(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size);
+    private Vector2 Margins => new(Margin.X + Margin.Z, Margin.Y + Margin.W);
+
+    /// <summary>
+    /// What the text and its outline shrink to fit: its node within the margin, or for one that grows, the view that it scrolls
+    /// in.
+    /// </summary>
+    private Vector2 Room(Vector2 size) =>
+        Vector2.Round(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size) - Margins;
+
+    /// <summary>
+    /// How far the outline reaches beyond the glyphs, and its lip below them, at a scale of the text: they shrink with it, and
+    /// never so far as to close the gaps between a kanji's strokes.
+    /// </summary>
+    private (float Outline, float Lip) DecorationAt(float scale) => Outline > 0
+        ? (Math.Min(Outline, WidestOutline * FontSize) * scale, Math.Min(Lip, DeepestLip * FontSize) * scale)
+        : (0, 0);
+
+    /// <summary>How much wider and taller the outline and its lip make the text.</summary>
+    private Vector2 ReachAt(float scale) => DecorationAt(scale) is var (outline, lip) ? new Vector2(2 * outline, 2 * outline + lip) : default;
 
     /// <summary>The largest size down to the smallest that fits, and then what the overflow does. Kept until something changes.</summary>
     private TextLayout LayOut(Vector2 size)
@@ -194,17 +253,17 @@ public sealed class Label : Graphic
         var style = new TextStyle(FontSize, Weight, Align, LineHeight, Wrap);
         var room = Room(size);
         var scrolls = _scroll is not null;
-        if (_layout is not null && _laidOutFor == (Text, style, room, scrolls))
+        if (_layout is not null && _laidOutFor == (Text, style, room, scrolls, ReachAt(1)))
             return _layout;
 
         DropLayout();
-        _laidOutFor = (Text, style, room, scrolls);
-        var letters = Markup.Parse(Text);
+        _laidOutFor = (Text, style, room, scrolls, ReachAt(1));
+        var letters = ShapedText.Of(Text, Weight);
         var smallest = Math.Min(1, SmallestSize / FontSize);
         for (var scale = 1f; ; scale = Math.Max(smallest, scale * ShrinkStep))
         {
-            _layout = new TextLayout(letters, style, room.X, scale);
-            if (_layout.Fits(room))
+            _layout = new TextLayout(letters, style, room.X - ReachAt(scale).X, scale);
+            if (_layout.Fits(room - ReachAt(scale)))
                 return _layout;
             if (scale <= smallest)
                 break;
@@ -214,7 +273,7 @@ public sealed class Label : Graphic
         var (full, tall) = (_layout, room with { Y = float.MaxValue });
         _layout = scrolls && Wrap ? new TextLayout(letters, style, room.X - Glide.ThumbRoom, smallest)
             : Grow && full.Fits(tall) ? full
-            : full.Shortened(Grow ? tall : room);
+            : full.Shortened((Grow ? tall : room) - ReachAt(smallest));
         if (_layout != full)
             full.Dispose();
         return _layout;

@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text;
 
 namespace Riddlebox.Engine;
@@ -7,7 +6,11 @@ namespace Riddlebox.Engine;
 /// <summary>A character with the colour and size that tags gave it, if any.</summary>
 internal readonly record struct Letter(Rune Rune, Color? Color, float? Size);
 
-/// <summary>Reads <c>&lt;color=#ff1493&gt;</c> and <c>&lt;size=40&gt;</c> tags. Anything that isn't such a tag is text.</summary>
+/// <summary>
+/// Reads <c>&lt;color=#ff1493&gt;</c> and <c>&lt;size=40&gt;</c> tags. Anything that isn't such a tag is text, but control
+/// characters: of those, only the line break stays, and a tab stands as a space. Joiners and variation selectors stay for the
+/// shaper, which joins and chooses glyphs by them, and draw nothing themselves.
+/// </summary>
 internal static class Markup
 {
     private const int LongestTag = 20;
@@ -28,17 +31,13 @@ internal static class Markup
 
             // Half a surrogate pair, as typing leaves at the end of a text, is passed over.
             var whole = Rune.DecodeFromUtf16(text, out var rune, out var length) == OperationStatus.Done;
-            if (whole && (rune.Value == '\n' || HasGlyph(rune)))
-                letters.Add(new Letter(rune, colors.Peek(), sizes.Peek()));
+            if (whole && (rune.Value is '\n' or '\t' || !Rune.IsControl(rune)))
+                letters.Add(new Letter(rune.Value == '\t' ? new Rune(' ') : rune, colors.Peek(), sizes.Peek()));
             text = text[length..];
         }
 
         return letters;
     }
-
-    /// <summary>Joiners and variation selectors only modify a neighbour, and would show as boxes.</summary>
-    private static bool HasGlyph(Rune rune) => rune.Value is not (>= 0xFE00 and <= 0xFE0F or >= 0xE0100 and <= 0xE01EF)
-        && Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format);
 
     private static bool Apply(ReadOnlySpan<char> tag, Stack<Color?> colors, Stack<float?> sizes)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using System.Text;
 using SkiaSharp;
 
 namespace Riddlebox.Engine;
@@ -11,52 +13,77 @@ internal readonly record struct TextStyle(float Size, Weight Weight, Align Align
 /// <param name="Colored">Drawn in the glyphs' own colours, so that neither the fill nor the outline applies.</param>
 internal readonly record struct Run(SKTextBlob Blob, Color? Color, bool Colored);
 
-/// <summary>A text broken into lines for a width. It is measured at once, and turned into glyph runs only when it is drawn.</summary>
+/// <summary>
+/// A shaped text broken into lines for a width. It is measured at once, and turned into glyph runs only when it is drawn.
+/// Its clusters count as its letters.
+/// </summary>
 internal sealed class TextLayout : IDisposable
 {
     /// <summary>How far below a line's middle its baseline lies, in font sizes; this centres kana and kanji.</summary>
     private const float BaselineDrop = 0.37f;
 
-    private static readonly Letter Ellipsis = new(new('…'), null, null);
+    /// <summary>A paragraph of so many lines at most, as on a button or in a dialog, breaks between phrases where it can.</summary>
+    private const int ShortText = 3;
 
-    private readonly List<Letter> _letters;
+    private const string Ellipsis = "…";
+
+    private readonly ShapedText _text;
     private readonly TextStyle _style;
     private readonly float _width;
     private readonly float _scale;
-    private readonly Glyph[] _glyphs;
     private readonly float[] _advances;
     private readonly List<Range> _lines;
     private List<Run>? _runs;
     private int _runsShow;
 
     /// <param name="scale">Multiplies every font size.</param>
-    public TextLayout(List<Letter> letters, TextStyle style, float width, float scale)
+    public TextLayout(ShapedText text, TextStyle style, float width, float scale)
     {
-        (_letters, _style, _width, _scale) = (letters, style, width, scale);
-        (_glyphs, _advances) = (new Glyph[letters.Count], new float[letters.Count]);
-        for (var i = 0; i < letters.Count; i++)
-        {
-            if (letters[i].Rune.Value == '\n')
-                continue;
+        (_text, _style, _width, _scale) = (text, style, width, scale);
+        var clusters = text.Clusters;
+        _advances = new float[clusters.Length];
+        var firsts = new Rune[clusters.Length];
+        for (var i = 0; i < clusters.Length; i++)
+            (firsts[i], _advances[i]) = (clusters[i].First, clusters[i].Advance * SizeOf(i));
 
-            _glyphs[i] = Fonts.GlyphOf(letters[i].Rune, style.Weight);
-            _advances[i] = _glyphs[i].Advance * SizeOf(i);
-        }
-
-        _lines = LineBreaker.Break(letters, _advances, style.Wrap ? width + 0.5f : float.MaxValue);
+        _lines = LineBreaker.Break(firsts, _advances, style.Wrap ? width + 0.5f : float.MaxValue);
+        if (style.Wrap && _lines.Count > 1)
+            _lines = ByPhrases(firsts, _lines, LineBreaker.Break(firsts, _advances, width + 0.5f, phrases: true));
         foreach (var line in _lines)
             Size = new Vector2(Math.Max(Size.X, WidthOf(line)), Size.Y + HeightOf(line));
     }
 
     public Vector2 Size { get; }
 
+    /// <summary>The lines of each paragraph broken by phrases where they are few, else anywhere.</summary>
+    private static List<Range> ByPhrases(Rune[] firsts, List<Range> anywhere, List<Range> byPhrases)
+    {
+        var lines = new List<Range>(anywhere.Count);
+        for (var (a, p) = (0, 0); a < anywhere.Count; a++, p++)
+        {
+            var (fromA, fromP) = (a, p);
+            while (!EndsParagraph(anywhere[a]))
+                a++;
+            while (!EndsParagraph(byPhrases[p]))
+                p++;
+            lines.AddRange(p - fromP < ShortText ? byPhrases[fromP..(p + 1)] : anywhere[fromA..(a + 1)]);
+        }
+
+        return lines;
+
+        bool EndsParagraph(Range line) => line.End.Value == firsts.Length || firsts[line.End.Value].Value == '\n';
+    }
+
     public float FontSize => _style.Size * _scale;
 
+    /// <summary>What every font size is multiplied by.</summary>
+    public float Scale => _scale;
+
     /// <summary>The text of each line.</summary>
-    public List<string> Lines => _lines.ConvertAll(line => string.Concat(_letters[line].Select(letter => letter.Rune)));
+    public List<string> Lines => _lines.ConvertAll(_text.TextOf);
 
     /// <summary>How many letters there are, line breaks included.</summary>
-    public int Count => _letters.Count;
+    public int Count => _text.Clusters.Length;
 
     /// <summary>How many layouts have turned into glyph runs on this thread: the drawing of new texts counts them.</summary>
     [ThreadStatic]
@@ -100,7 +127,8 @@ internal sealed class TextLayout : IDisposable
     /// </summary>
     public TextLayout Shortened(Vector2 room)
     {
-        var (letters, height) = (new List<Letter>(_letters.Count), 0f);
+        var (letters, height) = (new List<Letter>(_text.Letters.Count), 0f);
+        var ellipsis = ShapedText.Of(Ellipsis, _style.Weight);
         for (var i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
@@ -113,19 +141,19 @@ internal sealed class TextLayout : IDisposable
             var end = line.End.Value;
             if (cut)
             {
-                var ellipsis = Fonts.GlyphOf(Ellipsis.Rune, _style.Weight).Advance * FontSize;
-                while (end > line.Start.Value && WidthOf(line.Start..end) + ellipsis > room.X + 0.5f)
+                var width = ellipsis.Clusters[0].Advance * FontSize;
+                while (end > line.Start.Value && WidthOf(line.Start..end) + width > room.X + 0.5f)
                     end--;
             }
 
-            letters.AddRange(_letters[line.Start..end]);
+            letters.AddRange(_text.Letters[_text.LettersOf(line.Start..end)]);
             if (cut)
-                letters.Add(Ellipsis with { Color = end > line.Start.Value ? _letters[end - 1].Color : null });
+                letters.Add(ellipsis.Letters[0] with { Color = end > line.Start.Value ? _text.Clusters[end - 1].Color : null });
             if (last)
                 break;
         }
 
-        return new TextLayout(letters, _style with { Wrap = false }, _width, _scale);
+        return new TextLayout(ShapedText.Shape(letters, _style.Weight), _style with { Wrap = false }, _width, _scale);
     }
 
     public void Dispose() => DisposeRuns();
@@ -137,42 +165,127 @@ internal sealed class TextLayout : IDisposable
         t_built++;
         var runs = new List<Run>();
         using var builder = new SKTextBlobBuilder();
+        Place(shown, (cluster, font, ids, points) =>
+        {
+            builder.AddPositionedRun(ids, font, points);
+            runs.Add(new Run(builder.Build()!, _text.Clusters[cluster].Color, Fonts.IsColored(_text.Clusters[cluster].Face)));
+        });
+        return runs;
+    }
+
+    /// <summary>Where the ink of the first letters lies, from the text's top left corner: the bounds of their glyphs.</summary>
+    public SKRect InkBounds(int shown)
+    {
+        var ink = SKRect.Empty;
+        Place(shown, (_, font, ids, points) =>
+        {
+            var bounds = new SKRect[ids.Length];
+            font.GetGlyphWidths(ids, [], bounds, null);
+            for (var i = 0; i < ids.Length; i++)
+            {
+                var glyph = SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size);
+                if (!bounds[i].IsEmpty)
+                    ink = ink.IsEmpty ? glyph : SKRect.Union(ink, glyph);
+            }
+        });
+        return ink;
+    }
+
+    private delegate void RunOfGlyphs(int cluster, SKFont font, ReadOnlySpan<ushort> ids, ReadOnlySpan<SKPoint> points);
+
+    /// <summary>Places the glyphs of the first letters, line by line from left to right, and hands them on as runs of one look.</summary>
+    private void Place(int shown, RunOfGlyphs run)
+    {
+        var (ids, points) = (new List<ushort>(), new List<SKPoint>());
+        var clusters = _text.Clusters;
         var top = 0f;
         foreach (var line in _lines)
         {
             var (size, spare) = (LargestIn(line), _width - WidthOf(line));
             var baseline = top + size * (_style.LineHeight / 2 + BaselineDrop);
             var x = _style.Align switch { Align.Left => 0, Align.Right => spare, _ => spare / 2 };
-            for (var start = line.Start.Value; start < Math.Min(line.End.Value, shown);)
+            var drawn = -1;
+            foreach (var i in VisualOrder(line))
             {
-                var end = EndOfRun(start, Math.Min(line.End.Value, shown));
-                using var font = Fonts.Sized(_glyphs[start].Face, SizeOf(start));
-                var (ids, xs) = (new ushort[end - start], new float[end - start]);
-                for (var i = start; i < end; x += _advances[i++])
-                    (ids[i - start], xs[i - start]) = (_glyphs[i].Id, x);
-                builder.AddHorizontalRun(ids, font, xs, baseline);
-                runs.Add(new Run(builder.Build()!, _letters[start].Color, _glyphs[start].Colored));
-                start = end;
+                if (i < shown && clusters[i].HasGlyphs)
+                {
+                    if (drawn >= 0 && !LookAlike(drawn, i))
+                        Flush(drawn);
+                    var glyphSize = SizeOf(i);
+                    foreach (var glyph in _text.Glyphs.AsSpan(clusters[i].Glyphs))
+                    {
+                        ids.Add(glyph.Id);
+                        points.Add(new SKPoint(x + glyph.X * glyphSize, baseline + glyph.Y * glyphSize));
+                    }
+
+                    drawn = i;
+                }
+
+                x += _advances[i];
             }
 
+            if (drawn >= 0)
+                Flush(drawn);
             top += size * _style.LineHeight;
         }
 
-        return runs;
+        void Flush(int cluster)
+        {
+            using var font = Fonts.Sized(clusters[cluster].Face, SizeOf(cluster));
+            run(cluster, font, CollectionsMarshal.AsSpan(ids), CollectionsMarshal.AsSpan(points));
+            ids.Clear();
+            points.Clear();
+        }
     }
 
-    private int EndOfRun(int start, int limit)
+    /// <summary>
+    /// The clusters of a line from left to right: stretches of right-to-left text turned round, deepest first, as the
+    /// bidirectional algorithm orders them. Spaces at the line's end read as their paragraph does.
+    /// </summary>
+    internal int[] VisualOrder(Range line)
     {
-        var end = start + 1;
-        while (end < limit && LookAlike(start, end))
-            end++;
-        return end;
+        var clusters = _text.Clusters;
+        var (start, count) = line.GetOffsetAndLength(clusters.Length);
+        var order = new int[count];
+        var levels = new byte[count];
+        var deepest = 0;
+        for (var i = 0; i < count; i++)
+        {
+            (order[i], levels[i]) = (start + i, clusters[start + i].Level);
+            deepest = Math.Max(deepest, levels[i]);
+        }
+
+        for (var i = count - 1; i >= 0 && Rune.IsWhiteSpace(clusters[start + i].First); i--)
+            levels[i] = clusters[start + i].Base;
+        for (var level = deepest; level >= 1; level--)
+        {
+            for (var i = 0; i < count;)
+            {
+                if (levels[i] < level)
+                {
+                    i++;
+                    continue;
+                }
+
+                var end = i;
+                while (end < count && levels[end] >= level)
+                    end++;
+                order.AsSpan(i, end - i).Reverse();
+                levels.AsSpan(i, end - i).Reverse();
+                i = end;
+            }
+        }
+
+        return order;
     }
 
-    private bool LookAlike(int a, int b) =>
-        _glyphs[a].Face == _glyphs[b].Face && _letters[a] == _letters[b] with { Rune = _letters[a].Rune };
+    private bool LookAlike(int a, int b)
+    {
+        var (one, other) = (_text.Clusters[a], _text.Clusters[b]);
+        return one.Face == other.Face && one.Color == other.Color && one.Size == other.Size;
+    }
 
-    private float SizeOf(int letter) => (_letters[letter].Size ?? _style.Size) * _scale;
+    private float SizeOf(int cluster) => (_text.Clusters[cluster].Size ?? _style.Size) * _scale;
 
     private float HeightOf(Range line) => LargestIn(line) * _style.LineHeight;
 

@@ -35,6 +35,26 @@ public class MojiTests
         Assert.Equal("BC", game.Text("summary/answer/Text"));
     }
 
+    [Fact]
+    public void A_question_too_long_for_its_place_is_read_whole_in_the_question_dialog_and_a_long_word_keeps_its_slots_within_the_tray()
+    {
+        var question = string.Concat(Enumerable.Repeat("「だれ」が「なに」に乗っている？つなげて読むと、運動会で使うものになるよ。", 4));
+        using var game = Game.Start("moji", Puzzles.With(document =>
+        {
+            var section = document.Data![0].Section[0];
+            (section.Question, section.Correct) = (question, "ABCABCAB");
+        })).SkipTo(Play).BeginQuestion();
+        Assert.EndsWith("…", game["question"].Get<Label>()!.Lines[^1]);
+        var tray = game["Mojiire/tray"].ScreenRect;
+        Assert.All(game["Mojiire/AnswerWord"].Children.Where(slot => slot.Active), slot => Assert.InRange(slot.ScreenRect.Min.X, tray.Min.X, slot.ScreenRect.Max.X));
+        Assert.InRange(game["Mojiire/AnswerWord"].Children.Max(slot => slot.ScreenRect.Max.X), 0, tray.Max.X);
+
+        game.Tap("question");
+
+        Assert.Equal("QuestionDialog", game.Dialog);
+        Assert.Equal(question, game.Text("explane/Text"));
+    }
+
     [Theory]
     [InlineData("AB", "MojiClearLayer", "MojiNextLayer")]
     [InlineData("BA", "MojiMissLayer", "MojiRetryLayer")]

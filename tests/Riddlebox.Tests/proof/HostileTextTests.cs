@@ -48,7 +48,7 @@ public class HostileTextTests
             if (Environment.GetEnvironmentVariable("RIDDLEBOX_FRAMES") is not null)
                 game.SaveFrame($"hostile-{seen.Count:000}-{sight}");
             var faults = game.Scene.Root.All<Label>().Where(label => label.IsRunning)
-                .SelectMany(label => Faults(label).Select(fault => $"{label.Node} {fault}: {label.ShownText}")).ToList();
+                .SelectMany(label => Faults(label).Concat(Drawn(game, label)).Select(fault => $"{label.Node} {fault}: {label.ShownText}")).ToList();
             Assert.True(faults.Count == 0, $"On {sight}:\n{string.Join('\n', faults)}");
         }
     }
@@ -59,8 +59,36 @@ public class HostileTextTests
             yield return $"shrinks to {label.FittedFontSize:0.#}";
         if (label.Overflows)
             yield return "reaches beyond its box";
-        foreach (var rune in (label.Text ?? "").EnumerateRunes().Where(rune => rune.Value > 0x7F && Fonts.FamilyFor(rune) is null).Distinct())
-            yield return $"has no font for {rune}";
+
+        var shaped = ShapedText.Of(label.Text, label.Weight);
+        var letters = Enumerable.Range(0, shaped.Clusters.Length).Select(i => (Text: shaped.TextOf(i..(i + 1)), shaped.Clusters[i])).ToList();
+        foreach (var (text, _) in letters.Where(letter => letter.Item2.First.Value == Fonts.Missing).DistinctBy(letter => letter.Text))
+            yield return $"has no font for {text}";
+        foreach (var picture in (string[])[Family, Flag])
+        {
+            if (shaped.TextOf(..).Contains(picture) && !letters.Any(letter => letter.Text == picture && letter.Item2.Glyphs.GetOffsetAndLength(shaped.Glyphs.Length).Length == 1))
+                yield return $"draws {picture} as more than one picture";
+        }
+    }
+
+    /// <summary>What is drawn: within the box, the ink of every glyph that shows, and a letter with its accent as the letter that has it.</summary>
+    private static IEnumerable<string> Drawn(Game game, Label label)
+    {
+        var ink = label.InkBounds;
+        if (!ink.IsEmpty && label.ScrollRange == 0 && !SkiaSharp.SKRect.Create(-1, -1, label.Node.Size.X + 2, label.Node.Size.Y + 2).Contains(ink))
+            yield return $"draws beyond its box of {label.Node.Size}, over {ink}";
+
+        var text = label.Text ?? "";
+        var area = label.Node.ScreenRect.Intersect(new Rect(Vector2.Zero, Screen.Size));
+        if (!text.Contains(Decomposed) || label.Shown is not null || area.Size.X < 1 || area.Size.Y < 1)
+            yield break;
+
+        var before = Renderer.Capture(game.Scene, area);
+        label.Text = text.Replace(Decomposed, Composed);
+        var composed = Renderer.Capture(game.Scene, area);
+        label.Text = text;
+        if (!before.AsSpan().SequenceEqual(composed))
+            yield return $"draws {Decomposed} otherwise than {Composed}";
     }
 
     /// <summary>The scene's own document with every text that a screen shows replaced by one of the hostile texts.</summary>
@@ -96,10 +124,20 @@ public class HostileTextTests
     private static bool In(Dictionary<string, string[]> texts, string record, string name) =>
         texts.TryGetValue(record, out var names) && names.Contains(name);
 
-    /// <summary>Emoji, rare kanji, a long Latin word, a tag and a line break, in so many characters.</summary>
+    /// <summary>A letter and an accent that the shaper puts together, and the letter that has the accent already.</summary>
+    private const string Decomposed = "Cafe\u0301";
+    private const string Composed = "Café";
+    private const string Family = "👨‍👩‍👧‍👦";
+    private const string Flag = "🇯🇵";
+
+    /// <summary>
+    /// Emoji (a family, a flag and a skin tone among them), rare kanji, an accent to be put on its letter, Arabic and Hebrew, a
+    /// tab, a long Latin word, a tag and a line break, in so many characters.
+    /// </summary>
     private static string Text(int length)
     {
-        const string Seed = "🎉𠮷野さんの𩸽定食😀、<color=#E8553E>港</color>の夜に消えた「Supercalifragilistic」の謎と12345個の鍵をめぐる長い長い話。\n";
+        const string Seed = "🎉" + Decomposed + Family + "𠮷野さんの𩸽定食😀" + Flag + "👍🏽、<color=#E8553E>港</color>の夜に消えた「Supercalifragilistic」と"
+            + "مرحبا\tשלום の謎と12345個の鍵をめぐる長い長い話。\n";
         var (text, count) = (new StringBuilder(), 0);
         for (var at = 0; count < length; at = (at + 1) % Seed.Length)
         {

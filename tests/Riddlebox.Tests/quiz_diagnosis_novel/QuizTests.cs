@@ -94,6 +94,22 @@ public class QuizTests
     }
 
     [Theory]
+    [InlineData("乙")]
+    [InlineData("茎の黒い西洋の\n三行目まである\n長い答え")]
+    public void The_right_choice_is_drawn_whole_within_its_banner_and_below_its_tag(string answer)
+    {
+        using var game = Game.Start("quiz", Quiz.With(quiz => quiz.Data![0].Section[0].QuizChoice[1].ChoiceName = answer)).SkipTo("QuizNextLayer");
+        var label = game["answer"].Get<Label>()!;
+        var ink = label.InkBounds;
+        var tag = game["answer/tag"].ScreenRect;
+        var banner = game["answer"].ScreenRect;
+
+        Assert.Equal(answer.Split('\n'), label.Lines);
+        Assert.True(SkiaSharp.SKRect.Create(banner.Size.X, banner.Size.Y).Contains(ink), $"{ink} reaches beyond {banner.Size}");
+        Assert.True(ink.Top > banner.Max.Y - tag.Min.Y, $"{ink} reaches under the tag, down to {banner.Max.Y - tag.Min.Y}");
+    }
+
+    [Theory]
     [InlineData(Play, "picture")]
     [InlineData("QuizNextLayer", "answer/context/picture")]
     public void A_question_shows_its_own_picture_or_else_the_stages(string screen, string picture)

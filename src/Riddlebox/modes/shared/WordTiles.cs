@@ -1,17 +1,25 @@
 namespace Riddlebox;
 
-/// <summary>The tiles that spell a word, and the row of slots that they fill from the left.</summary>
+/// <summary>
+/// The tiles that spell a word, and the row of slots that they fill from the left. A row too long for the panel's tray is
+/// shrunk to fit it.
+/// </summary>
 public sealed class WordTiles
 {
     private static readonly DotSpacing SlotSpacing = new(45, 90);
 
+    /// <summary>How far the row keeps from either end of the tray.</summary>
+    private const float TrayMargin = 8;
+
     private readonly PlayScreen _screen;
+    private readonly float _room;
     private string _correct = "";
 
-    /// <param name="panel">Holds the slots under "AnswerWord" and the tiles under "SelectWord".</param>
+    /// <param name="panel">Holds the slots under "AnswerWord" and the tiles under "SelectWord", and may have a "tray".</param>
     public WordTiles(PlayScreen screen, Node panel)
     {
         _screen = screen;
+        _room = panel.Find("tray") is { } tray ? tray.Size.X - 2 * TrayMargin : float.MaxValue;
         Slots = [.. panel.Child("AnswerWord").All<PlayWordController>()];
         Tiles = [.. panel.Child("SelectWord").All<PlayWordController>()];
         foreach (var piece in Slots.Concat(Tiles))
@@ -40,11 +48,14 @@ public sealed class WordTiles
         }
 
         var shown = Math.Min(correct.Length, Slots.Count);
+        var row = shown == 0 ? 0 : SlotSpacing.Step * (shown - 1) + Slots[0].Node.Size.X;
+        var scale = row > _room ? _room / row : 1;
         foreach (var (i, slot) in Slots.Index())
         {
             slot.AnswerInit();
             slot.Node.Active = i < shown;
-            slot.Node.LocalPosition = new Vector2(SlotSpacing.XOf(i, shown), 0);
+            slot.Node.LocalPosition = new Vector2(SlotSpacing.XOf(i, shown) * scale, 0);
+            slot.Node.Scale = new Vector2(scale);
         }
     }
 
