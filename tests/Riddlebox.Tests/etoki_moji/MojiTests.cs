@@ -43,6 +43,9 @@ public class MojiTests
         {
             var section = document.Data![0].Section[0];
             (section.Question, section.Correct) = (question, "ABCABCAB");
+
+            // Each tile is used once, so the word needs a tile for each of its letters.
+            (section.W4, section.W5, section.W6, section.W7, section.W8) = ("A", "B", "C", "A", "B");
         })).SkipTo(Play).BeginQuestion();
         Assert.EndsWith("…", game["question"].Get<Label>()!.Lines[^1]);
         var tray = game["Mojiire/tray"].ScreenRect;
