@@ -64,7 +64,13 @@ public sealed class DesktopHttp(ContentFolder content, TimeSpan? stallLimit = nu
             }
             catch (Exception e) when (bound.IsCancellationRequested && e is OperationCanceledException or IOException or HttpRequestException)
             {
-                return HttpReply.GivenUp(body is null ? "no answer" : $"the body stalled after {body.Length:N0} bytes");
+                // The caller may give up a body that still comes, only slowly; the client gives up one that stalls.
+                return HttpReply.GivenUp((body, cancellation.IsCancellationRequested) switch
+                {
+                    (null, _) => "no answer",
+                    (_, true) => $"the body was not whole in time, after {body.Length:N0} bytes",
+                    _ => $"the body stalled after {body.Length:N0} bytes",
+                });
             }
             catch (Exception e) when (e is HttpRequestException or IOException or OperationCanceledException
                 or InvalidOperationException or NotSupportedException or UriFormatException)

@@ -19,8 +19,8 @@ public sealed partial class GameManager
         /// <summary>For each stage, the index in <c>_records</c> of the record saved with its id, or null for a stage new to the save.</summary>
         private readonly int?[] _own;
 
-        /// <summary>For each stage, the index of a record without an id that an earlier build kept under the stage's index.</summary>
-        private readonly int?[] _idless;
+        /// <summary>For each stage, the index of a record that an earlier build kept under the stage's index, which holds its play.</summary>
+        private readonly int?[] _atPlace;
 
         private readonly bool[] _claimed;
 
@@ -28,8 +28,13 @@ public sealed partial class GameManager
         {
             (_game, _stages, _records) = (game, game.Stages, records);
             _claimed = new bool[records.Count];
+
+            // Earlier builds wrote a stage's play into the record under the stage's index, whichever id that record bore.
+            var earlier = !KnowsIndexes;
+            _atPlace = earlier ? ClaimAtPlace(anyId: true) : [];
             _own = ClaimById();
-            _idless = ClaimIdless();
+            if (!earlier)
+                _atPlace = ClaimAtPlace(anyId: false);
         }
 
         public void Restore(int pointerWhenSaved)
@@ -57,7 +62,7 @@ public sealed partial class GameManager
         /// <summary>Each stage takes the saved record with its id; stages that share an id take theirs in order.</summary>
         private int?[] ClaimById()
         {
-            var byId = _records.Index().ToLookup(entry => entry.Item.Record.stageId, entry => entry.Index);
+            var byId = _records.Index().Where(entry => !_claimed[entry.Index]).ToLookup(entry => entry.Item.Record.stageId, entry => entry.Index);
             var taken = new Dictionary<int, int>();
             var own = new int?[_stages.Count];
             for (var stage = 0; stage < _stages.Count; stage++)
@@ -73,19 +78,24 @@ public sealed partial class GameManager
         }
 
         /// <summary>
-        /// Earlier builds kept what was played of a stage whose id was not its index plus one in a record without an id, under the
-        /// stage's index: that is the stage's too, unless a stage with the id 0 has taken it as its own.
+        /// Earlier builds saved their records under their ids less one, and wrote what was played of a stage into the record under
+        /// the stage's index: one of another stage's id where the ids were out of order, or one without an id where no stage's id
+        /// was the index plus one. That record holds the stage's play, as those builds showed it.
         /// </summary>
-        private int?[] ClaimIdless()
+        /// <param name="anyId">Whatever id the record bears; otherwise only a record without one, unless a stage with the id 0 has taken it.</param>
+        private int?[] ClaimAtPlace(bool anyId)
         {
-            var idless = new int?[_stages.Count];
+            var atPlace = new int?[_stages.Count];
             foreach (var (index, entry) in _records.Index())
             {
-                if (!_claimed[index] && entry.Record.stageId == 0 && entry.Place >= 0 && entry.Place < _stages.Count)
-                    (idless[entry.Place], _claimed[index]) = (index, true);
+                if (!_claimed[index] && (anyId || entry.Record.stageId == 0) && entry.Place >= 0 && entry.Place < _stages.Count
+                    && atPlace[entry.Place] is null)
+                {
+                    (atPlace[entry.Place], _claimed[index]) = (index, true);
+                }
             }
 
-            return idless;
+            return atPlace;
         }
 
         private LevelSaveData RecordFor(int stage)
@@ -94,8 +104,8 @@ public sealed partial class GameManager
             var previous = stage == 0 ? null : _game.levelSaveDataList[stage - 1];
             var opens = previous is null or { status: StageStatus.Clear };
             var own = _own[stage] is { } index ? _records[index].Record : null;
-            if (_idless[stage] is { } idless)
-                own = (own ?? _records[idless].Record).FurthestWith(_records[idless].Record, id);
+            if (_atPlace.ElementAtOrDefault(stage) is { } place)
+                own = (own ?? _records[place].Record).FurthestWith(_records[place].Record, id);
 
             if (own is null)
                 return new LevelSaveData { stageId = id, status = opens ? StageStatus.Open : StageStatus.Lock };

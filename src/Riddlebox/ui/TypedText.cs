@@ -6,6 +6,9 @@ namespace Riddlebox;
 /// </summary>
 public sealed class TypedText(Component owner, Label label)
 {
+    /// <summary>The longest that a text takes to be typed: a longer one is typed faster.</summary>
+    public const float MostSeconds = 20;
+
     private Routine? _typing;
     private string _text = "";
 
@@ -38,10 +41,15 @@ public sealed class TypedText(Component owner, Label label)
     {
         label.Text = _text;
         var letters = label.LetterCount;
-        for (var shown = 1; shown <= letters; shown++)
+
+        // What waits for the typing, such as a question's answers, never waits for long, however long the text: a long one shows
+        // more than one letter a step.
+        var step = letters * interval > MostSeconds ? MostSeconds / letters : interval;
+        var perWait = Math.Max(1, (int)Math.Ceiling(Scene.DeltaTime / step));
+        for (var shown = 1; shown <= letters; shown += perWait)
         {
             label.Shown = shown;
-            yield return Wait.Seconds(interval);
+            yield return Wait.Seconds(step * perWait);
         }
 
         label.Shown = null;

@@ -129,6 +129,29 @@ public class SaveTests
         Assert.Equal(101 + stage, record.stageId);
     }
 
+    /// <summary>Where the ids stood out of order, an earlier build wrote a stage's play into the record of another id under its index.</summary>
+    [Fact]
+    public void An_earlier_builds_save_of_ids_out_of_order_gives_each_stage_the_play_that_it_showed()
+    {
+        const string Save = """
+            {"game_manager":{"last_level_completed":1,"last_section_completed":0,"level_save_data":[
+            {"level_number":2,"stage_id":3,"status":1,"hint":"0,0,0","clearLevel":0},
+            {"level_number":0,"stage_id":1,"status":2,"hint":"1,0,0","clearLevel":3},
+            {"level_number":1,"stage_id":2,"status":0,"hint":"0,0,0","clearLevel":0}],
+            "is_review_done":false,"is_first_open":false,"is_tutorial_played":true,"review_count":3,"hint_count":1}}
+            """;
+        var document = Documents.Of(3, 3, 3).With(document =>
+        {
+            foreach (var (stage, id) in document.Data!.Zip((int[])[3, 1, 2]))
+                stage.StageId = id;
+        });
+        using var game = new Game(Usual with { Document = document, Storage = new() { [File] = Save } });
+
+        Assert.Equal([StageStatus.Clear, StageStatus.Open, StageStatus.Lock], game.Statuses());
+        var first = game.State.GetLevelSaveData(0);
+        Assert.Equal((3, true, 3), (first.clearLevel, first.IsHintOpen(0), first.stageId));
+    }
+
     [Fact]
     public void A_failed_write_is_logged_once_and_made_up_for_at_the_next_pause()
     {

@@ -33,6 +33,17 @@ public class QuizTests
         Assert.True(game.State.IsTutorialPlayed);
     }
 
+    /// <summary>A question much longer than any a quiz asks doesn't hold its choices back for longer than a while.</summary>
+    [Fact]
+    public void However_long_the_question_its_choices_come_within_the_typings_bound()
+    {
+        var document = Quiz.With(document => document.Data![0].Section[1].Question = new string('あ', 10_000));
+        using var game = Game.Start("quiz", document).SkipTo(Play, section: 1).Wait(TypedText.MostSeconds + 1);
+
+        Assert.True(game.CanTap(game["choice/choice2"]));
+        game.Tap("choice/choice2").WaitFor("QuizClearLayer");
+    }
+
     [Theory]
     [InlineData(2, 3, "QuizClearLayer")]
     [InlineData(3, 2, "QuizMissLayer")]
