@@ -141,6 +141,7 @@ public sealed class TextTests : IDisposable
         "あいうえおかきくけ|こさしすせそたちつ|てとなにぬねのはひ|ふへほまみむめも…")]
     [InlineData("""fontSize="20" wrap="false" text="あいうえおかきくけこさ" """, 20, 20, "あいうえおかきくけ…")]
     [InlineData("""wrap="false" text="🎉あいうえおかきくけ" """, 22, 22, "🎉あいうえおか…")]
+    [InlineData("""fontSize="22" wrap="false" text="&lt;size=40&gt;あいうえおかきくけこ" """, 22, 22, "あいうえおかきく…")]
     public void A_label_wraps_then_shrinks_as_far_as_the_smallest_size_and_then_ends_in_an_ellipsis(
         string settings, float least, float most, string lines)
     {

@@ -234,15 +234,22 @@ public sealed class Label : Graphic
     /// in.
     /// </summary>
     private Vector2 Room(Vector2 size) =>
-        Vector2.Round(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size) - Margins;
+        Whole(Grow ? size with { Y = ScrollView.HeightAround(Node) ?? float.MaxValue } : size) - Margins;
+
+    /// <summary>The whole pixels of a size, so that a text reaches no further than its node, and breaks alike in a node a little larger.</summary>
+    private static Vector2 Whole(Vector2 size) => new(MathF.Floor(size.X), MathF.Floor(size.Y));
 
     /// <summary>
-    /// How far the outline reaches beyond the glyphs, and its lip below them, at a scale of the text: they shrink with it, and
-    /// never so far as to close the gaps between a kanji's strokes.
+    /// How far the outline reaches beyond the glyphs, and its lip below them, at a scale of the text: they shrink with the text's
+    /// own size, as far as it does, and never so far as to close the gaps between a kanji's strokes.
     /// </summary>
-    private (float Outline, float Lip) DecorationAt(float scale) => Outline > 0
-        ? (Math.Min(Outline, WidestOutline * FontSize) * scale, Math.Min(Lip, DeepestLip * FontSize) * scale)
-        : (0, 0);
+    private (float Outline, float Lip) DecorationAt(float scale)
+    {
+        if (Outline <= 0)
+            return (0, 0);
+        scale = Math.Max(scale, Math.Min(1, SmallestSize / FontSize));
+        return (Math.Min(Outline, WidestOutline * FontSize) * scale, Math.Min(Lip, DeepestLip * FontSize) * scale);
+    }
 
     /// <summary>How much wider and taller the outline and its lip make the text.</summary>
     private Vector2 ReachAt(float scale) => DecorationAt(scale) is var (outline, lip) ? new Vector2(2 * outline, 2 * outline + lip) : default;
@@ -250,7 +257,7 @@ public sealed class Label : Graphic
     /// <summary>The largest size down to the smallest that fits, and then what the overflow does. Kept until something changes.</summary>
     private TextLayout LayOut(Vector2 size)
     {
-        var style = new TextStyle(FontSize, Weight, Align, LineHeight, Wrap);
+        var style = new TextStyle(FontSize, Weight, Align, LineHeight, Wrap, SmallestSize);
         var room = Room(size);
         var scrolls = _scroll is not null;
         if (_layout is not null && _laidOutFor == (Text, style, room, scrolls, ReachAt(1)))
@@ -259,7 +266,7 @@ public sealed class Label : Graphic
         DropLayout();
         _laidOutFor = (Text, style, room, scrolls, ReachAt(1));
         var letters = ShapedText.Of(Text, Weight);
-        var smallest = Math.Min(1, SmallestSize / FontSize);
+        var smallest = Math.Min(1, SmallestSize / LargestSize(letters));
         for (var scale = 1f; ; scale = Math.Max(smallest, scale * ShrinkStep))
         {
             _layout = new TextLayout(letters, style, room.X - ReachAt(scale).X, scale);
@@ -277,6 +284,18 @@ public sealed class Label : Graphic
         if (_layout != full)
             full.Dispose();
         return _layout;
+    }
+
+    /// <summary>
+    /// The size of the largest letters: the text shrinks until they are as small as they may be, the others staying at the
+    /// smallest size when they reach it.
+    /// </summary>
+    private float LargestSize(ShapedText letters)
+    {
+        var largest = FontSize;
+        foreach (var cluster in letters.Clusters)
+            largest = Math.Max(largest, cluster.Size ?? 0);
+        return largest;
     }
 
     private void DropLayout()

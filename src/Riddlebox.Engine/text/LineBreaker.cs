@@ -19,9 +19,13 @@ internal static class LineBreaker
     /// <param name="firsts">The first character of each cluster.</param>
     /// <param name="advances">The width of each cluster.</param>
     /// <param name="phrases">Whether a line ends where a phrase does, where it can.</param>
+    /// <param name="alone">The width of each cluster at the end of a line, if it differs.</param>
     /// <returns>The clusters of each line, without the line breaks.</returns>
-    public static List<Range> Break(ReadOnlySpan<Rune> firsts, ReadOnlySpan<float> advances, float width, bool phrases = false)
+    public static List<Range> Break(
+        ReadOnlySpan<Rune> firsts, ReadOnlySpan<float> advances, float width, bool phrases = false, ReadOnlySpan<float> alone = default)
     {
+        if (alone.IsEmpty)
+            alone = advances;
         var lines = new List<Range>();
         var (start, used) = (0, 0f);
         for (var i = 0; i < firsts.Length; i++)
@@ -31,7 +35,7 @@ internal static class LineBreaker
                 lines.Add(start..i);
                 (start, used) = (i + 1, 0);
             }
-            else if ((used += advances[i]) > width && i > start)
+            else if ((used += advances[i]) - advances[i] + alone[i] > width && i > start)
             {
                 var next = (phrases ? PhraseEnd(firsts, advances, width, start, i) : null) ?? LastChance(firsts, start, i);
                 lines.Add(start..next);

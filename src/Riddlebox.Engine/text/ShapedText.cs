@@ -20,8 +20,10 @@ namespace Riddlebox.Engine;
 /// right, as the bidirectional algorithm counts.</param>
 /// <param name="Base">The level of its paragraph: 1 where the paragraph begins in a right-to-left script, else 0.</param>
 /// <param name="First">Its first character, which decides where a line may break around it.</param>
+/// <param name="Alone">Its width at a font size of 1 where no cluster follows it, as at the end of a line: a pair that the
+/// font kerns, as "/s", draws the first of them wider there.</param>
 internal readonly record struct Cluster(
-    Range Letters, Range Glyphs, float Advance, SKTypeface Face, byte Level, byte Base, Rune First, Color? Color, float? Size)
+    Range Letters, Range Glyphs, float Advance, SKTypeface Face, byte Level, byte Base, Rune First, Color? Color, float? Size, float Alone = 0)
 {
     public bool IsLineBreak => First.Value == '\n';
 
@@ -222,15 +224,16 @@ internal sealed class ShapedText
         var scale = 1 / font.UnitsPerEm;
         for (var k = start; k < end; k++)
         {
-            var (from, pen) = (glyphs.Count, 0f);
+            var (from, pen, alone) = (glyphs.Count, 0f, 0f);
             for (var j = counts[k - start]; j < counts[k - start + 1]; j++)
             {
                 var (info, position) = (infos[order[j]], positions[order[j]]);
                 glyphs.Add(new PlacedGlyph((ushort)info.Codepoint, (pen + position.XOffset) * scale, -position.YOffset * scale));
                 pen += position.XAdvance;
+                alone = Math.Max(alone, pen - position.XAdvance + position.XOffset + font.Font.GetHorizontalGlyphAdvance(info.Codepoint));
             }
 
-            clusters[k] = clusters[k] with { Glyphs = from..glyphs.Count, Advance = pen * scale };
+            clusters[k] = clusters[k] with { Glyphs = from..glyphs.Count, Advance = pen * scale, Alone = Math.Max(pen, alone) * scale };
         }
     }
 

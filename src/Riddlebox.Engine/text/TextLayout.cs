@@ -7,7 +7,8 @@ namespace Riddlebox.Engine;
 public enum Align { Center, Left, Right }
 
 /// <summary>Everything but the text that decides where its glyphs go.</summary>
-internal readonly record struct TextStyle(float Size, Weight Weight, Align Align, float LineHeight, bool Wrap);
+/// <param name="Smallest">The size that no letter is scaled below, unless it is set smaller itself.</param>
+internal readonly record struct TextStyle(float Size, Weight Weight, Align Align, float LineHeight, bool Wrap, float Smallest = 0);
 
 /// <summary>Glyphs of one font and colour, placed from the text's top left corner.</summary>
 /// <param name="Colored">Drawn in the glyphs' own colours, so that neither the fill nor the outline applies.</param>
@@ -32,23 +33,24 @@ internal sealed class TextLayout : IDisposable
     private readonly float _width;
     private readonly float _scale;
     private readonly float[] _advances;
+    private readonly float[] _alone;
     private readonly List<Range> _lines;
     private List<Run>? _runs;
     private int _runsShow;
 
-    /// <param name="scale">Multiplies every font size.</param>
+    /// <param name="scale">Multiplies every font size, down to the smallest.</param>
     public TextLayout(ShapedText text, TextStyle style, float width, float scale)
     {
         (_text, _style, _width, _scale) = (text, style, width, scale);
         var clusters = text.Clusters;
-        _advances = new float[clusters.Length];
+        (_advances, _alone) = (new float[clusters.Length], new float[clusters.Length]);
         var firsts = new Rune[clusters.Length];
         for (var i = 0; i < clusters.Length; i++)
-            (firsts[i], _advances[i]) = (clusters[i].First, clusters[i].Advance * SizeOf(i));
+            (firsts[i], _advances[i], _alone[i]) = (clusters[i].First, clusters[i].Advance * SizeOf(i), Math.Max(clusters[i].Advance, clusters[i].Alone) * SizeOf(i));
 
-        _lines = LineBreaker.Break(firsts, _advances, style.Wrap ? width + 0.5f : float.MaxValue);
+        _lines = LineBreaker.Break(firsts, _advances, style.Wrap ? width + 0.5f : float.MaxValue, alone: _alone);
         if (style.Wrap && _lines.Count > 1)
-            _lines = ByPhrases(firsts, _lines, LineBreaker.Break(firsts, _advances, width + 0.5f, phrases: true));
+            _lines = ByPhrases(firsts, _lines, LineBreaker.Break(firsts, _advances, width + 0.5f, phrases: true, alone: _alone));
         foreach (var line in _lines)
             Size = new Vector2(Math.Max(Size.X, WidthOf(line)), Size.Y + HeightOf(line));
     }
@@ -74,10 +76,10 @@ internal sealed class TextLayout : IDisposable
         bool EndsParagraph(Range line) => line.End.Value == firsts.Length || firsts[line.End.Value].Value == '\n';
     }
 
-    public float FontSize => _style.Size * _scale;
+    public float FontSize => Scaled(_style.Size);
 
-    /// <summary>What every font size is multiplied by.</summary>
-    public float Scale => _scale;
+    /// <summary>What the text's own font size is multiplied by.</summary>
+    public float Scale => _style.Size > 0 ? FontSize / _style.Size : _scale;
 
     /// <summary>The text of each line.</summary>
     public List<string> Lines => _lines.ConvertAll(_text.TextOf);
@@ -91,8 +93,8 @@ internal sealed class TextLayout : IDisposable
 
     public static long Built => t_built;
 
-    /// <summary>Whether it lies within a room, give or take a pixel.</summary>
-    public bool Fits(Vector2 room) => Size.X <= room.X + 1 && Size.Y <= room.Y + 1;
+    /// <summary>Whether it lies within a room, give or take half a pixel across, as lines break, and a pixel down.</summary>
+    public bool Fits(Vector2 room) => Size.X <= room.X + 0.5f && Size.Y <= room.Y + 1;
 
     /// <summary>Stretches of one font and colour of the first letters.</summary>
     public List<Run> RunsOf(int shown)
@@ -127,33 +129,59 @@ internal sealed class TextLayout : IDisposable
     /// </summary>
     public TextLayout Shortened(Vector2 room)
     {
-        var (letters, height) = (new List<Letter>(_text.Letters.Count), 0f);
-        var ellipsis = ShapedText.Of(Ellipsis, _style.Weight);
+        var kept = new List<(Range Line, bool Cut)>();
+        var (height, ellipsis) = (0f, ShapedText.Of(Ellipsis, _style.Weight).Clusters[0].Advance * FontSize);
         for (var i = 0; i < _lines.Count; i++)
         {
             var line = _lines[i];
             height += HeightOf(line);
             var last = i == _lines.Count - 1 || height + HeightOf(_lines[i + 1]) > room.Y + 1;
-            var cut = WidthOf(line) > room.X + 1 || (last && i < _lines.Count - 1);
-            if (letters.Count > 0)
-                letters.Add(new Letter(new('\n'), null, null));
-
-            var end = line.End.Value;
-            if (cut)
-            {
-                var width = ellipsis.Clusters[0].Advance * FontSize;
-                while (end > line.Start.Value && WidthOf(line.Start..end) + width > room.X + 0.5f)
-                    end--;
-            }
-
-            letters.AddRange(_text.Letters[_text.LettersOf(line.Start..end)]);
-            if (cut)
-                letters.Add(ellipsis.Letters[0] with { Color = end > line.Start.Value ? _text.Clusters[end - 1].Color : null });
+            var (start, end) = (line.Start.Value, line.End.Value);
+            var cut = WidthOf(line) > room.X + 0.5f || (last && i < _lines.Count - 1);
+            while (cut && end > start && WidthOf(start..end) + ellipsis > room.X + 0.5f)
+                end--;
+            kept.Add((start..end, cut));
             if (last)
                 break;
         }
 
-        return new TextLayout(ShapedText.Shape(letters, _style.Weight), _style with { Wrap = false }, _width, _scale);
+        // Shaped apart from what followed them, the letters before a cut may take other forms, as Arabic letters at the end of
+        // a word do, and so grow wider: such a line is cut again until it fits.
+        while (true)
+        {
+            var layout = new TextLayout(ShapedText.Shape(LettersOf(kept), _style.Weight), _style with { Wrap = false }, _width, _scale);
+            var wide = false;
+            for (var i = 0; i < kept.Count; i++)
+            {
+                var (line, cut) = kept[i];
+                if (layout.WidthOf(layout._lines[i]) <= room.X + 0.5f || line.End.Value == line.Start.Value)
+                    continue;
+                kept[i] = (line.Start..(line.End.Value - (cut ? 1 : 0)), true);
+                wide = true;
+            }
+
+            if (!wide)
+                return layout;
+            layout.Dispose();
+        }
+    }
+
+    /// <summary>The letters of some lines, one to a line, a line that is cut ending in "…".</summary>
+    private List<Letter> LettersOf(List<(Range Line, bool Cut)> lines)
+    {
+        var letters = new List<Letter>(_text.Letters.Count);
+        var ellipsis = ShapedText.Of(Ellipsis, _style.Weight).Letters[0];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var (line, cut) = lines[i];
+            if (i > 0)
+                letters.Add(new Letter(new('\n'), null, null));
+            letters.AddRange(_text.Letters[_text.LettersOf(line)]);
+            if (cut)
+                letters.Add(ellipsis with { Color = line.End.Value > line.Start.Value ? _text.Clusters[line.End.Value - 1].Color : null });
+        }
+
+        return letters;
     }
 
     public void Dispose() => DisposeRuns();
@@ -173,18 +201,28 @@ internal sealed class TextLayout : IDisposable
         return runs;
     }
 
-    /// <summary>Where the ink of the first letters lies, from the text's top left corner: the bounds of their glyphs.</summary>
+    /// <summary>
+    /// Where the ink of the first letters lies, from the text's top left corner: the bounds of their outlines, or of the pictures
+    /// of those that have none, as emoji. The font gives a picture's bounds in whole pixels, up to one beyond its ink, so they are
+    /// read at a size so large that a pixel there is nothing here.
+    /// </summary>
     public SKRect InkBounds(int shown)
     {
+        const float Large = 2048;
         var ink = SKRect.Empty;
         Place(shown, (_, font, ids, points) =>
         {
             var bounds = new SKRect[ids.Length];
-            font.GetGlyphWidths(ids, [], bounds, null);
+            using var large = Fonts.Sized(font.Typeface, Large);
+            large.GetGlyphWidths(ids, [], bounds, null);
             for (var i = 0; i < ids.Length; i++)
             {
-                var glyph = SKRect.Create(points[i] + bounds[i].Location, bounds[i].Size);
-                if (!bounds[i].IsEmpty)
+                using var outline = font.GetGlyphPath(ids[i]);
+                var scale = font.Size / Large;
+                var bound = outline is { IsEmpty: false } ? outline.Bounds
+                    : new SKRect(bounds[i].Left * scale, bounds[i].Top * scale, bounds[i].Right * scale, bounds[i].Bottom * scale);
+                var glyph = SKRect.Create(points[i] + bound.Location, bound.Size);
+                if (!bound.IsEmpty)
                     ink = ink.IsEmpty ? glyph : SKRect.Union(ink, glyph);
             }
         });
@@ -285,16 +323,21 @@ internal sealed class TextLayout : IDisposable
         return one.Face == other.Face && one.Color == other.Color && one.Size == other.Size;
     }
 
-    private float SizeOf(int cluster) => (_text.Clusters[cluster].Size ?? _style.Size) * _scale;
+    private float SizeOf(int cluster) => Scaled(_text.Clusters[cluster].Size ?? _style.Size);
+
+    /// <summary>A size multiplied by the scale, but no smaller than the smallest, nor than it is set.</summary>
+    private float Scaled(float size) => Math.Max(size * _scale, Math.Min(size, _style.Smallest));
 
     private float HeightOf(Range line) => LargestIn(line) * _style.LineHeight;
 
+    /// <summary>How wide a line is: its last cluster as wide as it is drawn there.</summary>
     private float WidthOf(Range line)
     {
         var width = 0f;
         foreach (var advance in _advances.AsSpan(line))
             width += advance;
-        return width;
+        var (start, count) = line.GetOffsetAndLength(_advances.Length);
+        return count == 0 ? width : width - _advances[start + count - 1] + _alone[start + count - 1];
     }
 
     private float LargestIn(Range line)
