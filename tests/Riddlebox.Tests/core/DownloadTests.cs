@@ -73,9 +73,13 @@ public class DownloadTests
         using var game = From(server, stall == Stall.AfterHead ? TimeSpan.FromSeconds(1) : null);
         for (var attempt = 1; attempt <= Retries + 1; attempt++)
         {
-            // A server that never answers is given up by the game, at its dialog; the client ends the others by itself.
+            // A server that never answers is given up by the game, at its dialog; the client ends the others by itself, once the
+            // attempt's request has gone out.
             if (stall != Stall.Silent)
+            {
+                game.WaitUntil(() => game.Http.Requests.Count(url => url.EndsWith(Target, StringComparison.Ordinal)) >= attempt);
                 game.Http.Settle();
+            }
             game.WaitUntil(() => OfflineDialogs(game) == attempt);
             game.Http.Settle();
             game.Step();
