@@ -43,7 +43,7 @@ public class TimeBarTests
 
         game.WaitUntil(() => game.Layer.IsDecided).WaitFor("EtokiMissLayer");
         Assert.Equal("時間切れ！", game.Text("verdict"));
-        Assert.StartsWith("二十秒は", game.Tap("btn_next").WaitFor("EtokiRetryLayer").Text("advice"));
+        Assert.StartsWith("20秒は", game.Tap("btn_next").WaitFor("EtokiRetryLayer").Text("advice"));
 
         game.Tap("btn_retry").WaitFor("EtokiPlayLayer").Answer("QuestionDialog").TapPicture(10, 10).WaitFor("EtokiMissLayer");
         Assert.Equal("ざんねん……", game.Text("verdict"));
