@@ -49,6 +49,10 @@ public class HostileTextTests
         // A list that shows one series of stages at a time shows each in the end, chosen from the contents.
         for (var series = 2; TryTap(game.Layer.Node.Find("btn_series")) && TryTap(game.Find($"ScrollView/Viewport/Content/{series}/Button")); series++)
             Look($"series {series}");
+
+        // The diagnosis's profile, from the title screen, lists the results that the play came to.
+        if (TryTap(game.Layer.Node.Find("btn_back")) && TryTap(game.Layer.Node.Find("btn_profile")))
+            Look();
         var unread = cut.Where(text => text.Choices is null && !whole.Contains(text.Text))
             .Concat(cut.Where(text => text.Choices is not null).GroupBy(text => text.Choices)
                 .Where(choices => !choices.Any(text => whole.Contains(text.Text))).Select(choices => choices.First()))
