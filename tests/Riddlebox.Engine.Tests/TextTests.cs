@@ -28,6 +28,9 @@ public sealed class TextTests : IDisposable
     [InlineData("ケーキを食べた「ねこ」", 9, "ケーキを食べた|「ねこ」")]
     [InlineData("見ることができますか", 4, "見ること|ができま|すか")]
     [InlineData("Hello world again", 8, "Hello |world |again")]
+    [InlineData("ご協力をお願いします", 7, "ご協力を|お願いします")]
+    [InlineData("幸運のおとも：お気に入りのかさ", 8, "幸運のおとも：|お気に入りのかさ")]
+    [InlineData("あたたかいお茶をどうぞ", 6, "あたたかい|お茶をどうぞ")]
     public void Lines_broken_by_phrases_end_where_a_phrase_does_unless_the_phrase_is_longer_than_a_line(string text, int width, string lines) =>
         Assert.Equal(lines, string.Join('|', Break(text, width, phrases: true)));
 

@@ -64,11 +64,11 @@ internal static class LineBreaker
     {
         for (var i = overflow; i > start; i--)
         {
-            if (!MayBreak(firsts[i - 1], firsts[i]) || !EndsPhrase(firsts[i - 1], firsts[i]))
+            if (!MayBreak(firsts[i - 1], firsts[i]) || !EndsPhrase(firsts, i))
                 continue;
 
             var length = 0f;
-            for (var j = i; j < firsts.Length && firsts[j].Value != '\n' && (j == i || !EndsPhrase(firsts[j - 1], firsts[j])); j++)
+            for (var j = i; j < firsts.Length && firsts[j].Value != '\n' && (j == i || !EndsPhrase(firsts, j)); j++)
                 length += advances[j];
             return length <= width ? i : null;
         }
@@ -80,18 +80,32 @@ internal static class LineBreaker
         !IsIn(NeverLast, before) && !IsIn(NeverFirst, after) && !(IsWordLetter(before) && IsWordLetter(after));
 
     /// <summary>
-    /// Whether a phrase ends between two characters: after a space, a closing mark, an emoji or the particle を, before an
-    /// opening mark, an emoji or a word of another script, and where a run of hiragana ends.
+    /// Whether a phrase ends before a character: after a space, a closing mark, an emoji or the particle を, before an opening
+    /// mark, an emoji or a word of another script, and where a run of hiragana ends. The honorific お, ご or 御 before a kanji
+    /// begins the word that it honours: the phrase ends before it, not after it.
     /// </summary>
-    private static bool EndsPhrase(Rune before, Rune after) =>
-        before.Value is ' ' or '　' or 'を' || IsIn(Closing, before) || IsIn(NeverLast, after)
-        || Rune.GetUnicodeCategory(before) == UnicodeCategory.OtherSymbol || Rune.GetUnicodeCategory(after) == UnicodeCategory.OtherSymbol
-        || (IsHiragana(before) && !IsHiragana(after))
-        || (IsWordLetter(before) != IsWordLetter(after) && Rune.IsLetter(before) && Rune.IsLetter(after));
+    private static bool EndsPhrase(ReadOnlySpan<Rune> firsts, int at)
+    {
+        var (before, after) = (firsts[at - 1], firsts[at]);
+        if (IsHonorific(firsts, at - 1))
+            return false;
+
+        return before.Value is ' ' or '　' or 'を' || IsIn(Closing, before) || IsIn(NeverLast, after)
+            || Rune.GetUnicodeCategory(before) == UnicodeCategory.OtherSymbol || Rune.GetUnicodeCategory(after) == UnicodeCategory.OtherSymbol
+            || (IsHiragana(before) && (!IsHiragana(after) || IsHonorific(firsts, at)))
+            || (IsWordLetter(before) != IsWordLetter(after) && Rune.IsLetter(before) && Rune.IsLetter(after));
+    }
+
+    /// <summary>Whether a character is the honorific prefix of the kanji that follows it, as in お願い or ご協力.</summary>
+    private static bool IsHonorific(ReadOnlySpan<Rune> firsts, int at) =>
+        firsts[at].Value is 'お' or 'ご' or '御' && at + 1 < firsts.Length && IsKanji(firsts[at + 1]);
 
     private static bool IsIn(string set, Rune rune) => rune.IsBmp && set.Contains((char)rune.Value);
 
     private static bool IsHiragana(Rune rune) => rune.Value is >= 0x3041 and <= 0x309F;
+
+    private static bool IsKanji(Rune rune) => rune.Value is >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF
+        or >= 0x20000 and <= 0x3FFFF;
 
     /// <summary>A letter or digit of a script that spaces its words, so that no line breaks between two of them.</summary>
     private static bool IsWordLetter(Rune rune) => Rune.IsLetterOrDigit(rune) && !IsCjk(rune);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -28,20 +29,49 @@ public class HostileTextTests
 
     public static TheoryData<string> Scenes => PlaythroughTests.Scenes;
 
-    /// <summary>With RIDDLEBOX_FRAMES set, it also leaves a picture of each thing that it saw in artifacts/frames, as "hostile-…".</summary>
+    /// <summary>
+    /// A name, title or choice that ends in "…" is read whole on some screen; of the choices on one screen that do, the one taken
+    /// is. A long text that ends in it has a way of its own to be read, as a question has its dialog. With RIDDLEBOX_FRAMES set,
+    /// it also leaves a picture of each thing that it saw in artifacts/frames, as "hostile-…".
+    /// </summary>
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_text_of_a_hostile_document_keeps_to_its_box_at_a_readable_size_on_every_screen(string scene)
     {
-        using var game = Game.Start(scene, Hostile(scene));
+        var names = new HashSet<string>();
+        using var game = Game.Start(scene, Hostile(scene, names));
         var seen = new HashSet<string>();
+        var (cut, whole) = (new List<(string Text, string Where, string? Choices)>(), new HashSet<string>());
 
-        new Player(game) { BeforeMove = Look }.PlayToEnd();
+        new Player(game) { BeforeMove = () => Look() }.PlayToEnd();
         Look();
 
-        void Look()
+        // A list that shows one series of stages at a time shows each in the end, chosen from the contents.
+        for (var series = 2; TryTap(game.Layer.Node.Find("btn_series")) && TryTap(game.Find($"ScrollView/Viewport/Content/{series}/Button")); series++)
+            Look($"series {series}");
+
+        // The diagnosis's profile, from the title screen, lists the results that the play came to.
+        if (TryTap(game.Layer.Node.Find("btn_back")) && TryTap(game.Layer.Node.Find("btn_profile")))
+            Look();
+        var unread = cut.Where(text => text.Choices is null && !whole.Contains(text.Text))
+            .Concat(cut.Where(text => text.Choices is not null).GroupBy(text => text.Choices)
+                .Where(choices => !choices.Any(text => whole.Contains(text.Text))).Select(choices => choices.First()))
+            .Select(text => $"{text.Where} ends in … and is read whole nowhere: {text.Text}").Distinct().ToList();
+        Assert.True(unread.Count == 0, string.Join('\n', unread));
+
+        bool TryTap(Node? node)
         {
-            var sight = $"{game.State.SelectionName}-{game.Screen}-{game.Overlay?.Name ?? game.Dialog}".TrimEnd('-');
+            if (node is null || !game.CanTap(node))
+                return false;
+
+            game.Tap(node);
+            game.Wait(0.6);
+            return true;
+        }
+
+        void Look(string? more = null)
+        {
+            var sight = $"{game.State.SelectionName}-{game.Screen}-{game.Overlay?.Name ?? game.Dialog}-{more}".TrimEnd('-');
             if (!seen.Add(sight))
                 return;
 
@@ -50,8 +80,25 @@ public class HostileTextTests
             var faults = game.Scene.Root.All<Label>().Where(label => label.IsRunning)
                 .SelectMany(label => Faults(label).Concat(Drawn(game, label)).Select(fault => $"{label.Node} {fault}: {label.ShownText}")).ToList();
             Assert.True(faults.Count == 0, $"On {sight}:\n{string.Join('\n', faults)}");
+
+            foreach (var label in game.Scene.Root.All<Label>().Where(label => label.IsRunning && !string.IsNullOrEmpty(label.Text)))
+            {
+                var text = ShapedText.Of(label.Text, label.Weight).TextOf(..);
+                if (label.Lines is [.., var last] && last.EndsWith('…') && !text.EndsWith('…'))
+                {
+                    if (names.Contains(text))
+                        cut.Add((text, $"{sight} {label.Node}", IsChoice(label) ? sight : null));
+                }
+                else if (label.Shown is null || label.Shown >= label.LetterCount)
+                {
+                    whole.Add(text);
+                }
+            }
         }
     }
+
+    /// <summary>A label on a button, which leads on when it is tapped rather than showing more of itself.</summary>
+    private static bool IsChoice(Label label) => label.Node.GetAbove<CustomClickEvent>() is not null || label.Node.GetAbove<Button>() is not null;
 
     private static IEnumerable<string> Faults(Label label)
     {
@@ -91,30 +138,39 @@ public class HostileTextTests
             yield return $"draws {Decomposed} otherwise than {Composed}";
     }
 
-    /// <summary>The scene's own document with every text that a screen shows replaced by one of the hostile texts.</summary>
-    private static Document Hostile(string scene)
+    /// <summary>The scene's own document with every text that a screen shows replaced by one of the hostile texts, each numbered.</summary>
+    /// <param name="names">Takes the short texts, as they are drawn.</param>
+    private static Document Hostile(string scene, HashSet<string> names)
     {
         var document = JsonSerializer.SerializeToNode(Documents.Shipped(scene))!;
+        var serial = 0;
         foreach (var list in new[] { "Data", "Data_a", "QuizResult" })
-            Replace(document[list], list);
+            Replace(document[list], list, names, ref serial);
         return document.ToJsonString();
     }
 
-    private static void Replace(JsonNode? node, string record)
+    private static void Replace(JsonNode? node, string record, HashSet<string> names, ref int serial)
     {
         switch (node)
         {
             case JsonArray items:
                 foreach (var item in items)
-                    Replace(item, record);
+                    Replace(item, record, names, ref serial);
                 break;
             case JsonObject fields:
                 foreach (var (name, value) in fields.ToList())
                 {
                     if (value is JsonValue text && text.TryGetValue<string>(out var shown) && shown != "")
-                        fields[name] = In(Short, record, name) ? Text(45) : In(Long, record, name) ? Text(300) : shown;
+                    {
+                        var hostile = In(Short, record, name) ? Text(45, ++serial) : In(Long, record, name) ? Text(300, ++serial) : shown;
+                        if (In(Short, record, name))
+                            names.Add(ShapedText.Of(hostile, Weight.Medium).TextOf(..));
+                        fields[name] = hostile;
+                    }
                     else
-                        Replace(value, name);
+                    {
+                        Replace(value, name, names, ref serial);
+                    }
                 }
 
                 break;
@@ -132,13 +188,14 @@ public class HostileTextTests
 
     /// <summary>
     /// Emoji (a family, a flag and a skin tone among them), rare kanji, an accent to be put on its letter, Arabic and Hebrew, a
-    /// tab, a long Latin word, a tag and a line break, in so many characters.
+    /// tab, a long Latin word, a tag and a line break, in so many characters, after a number that tells it from the others.
     /// </summary>
-    private static string Text(int length)
+    private static string Text(int length, int serial)
     {
         const string Seed = "🎉" + Decomposed + Family + "𠮷野さんの𩸽定食😀" + Flag + "👍🏽、<color=#E8553E>港</color>の夜に消えた「Supercalifragilistic」と"
             + "مرحبا\tשלום の謎と12345個の鍵をめぐる長い長い話。\n";
-        var (text, count) = (new StringBuilder(), 0);
+        var number = serial.ToString(CultureInfo.InvariantCulture);
+        var (text, count) = (new StringBuilder(number), number.Length);
         for (var at = 0; count < length; at = (at + 1) % Seed.Length)
         {
             if (Seed[at] == '<')

@@ -13,7 +13,8 @@ public sealed class SelectionView : GameComponent
 
     protected override void OnEnable()
     {
-        var (stage, section) = (Game.SelectedStage, Node.GetAbove<ModeLayer>()!.Section);
+        var screen = Node.GetAbove<ModeLayer>()!;
+        var (stage, section) = (Game.SelectedStage, screen.Section);
         if (_shows is Subject.Picture or Subject.QuestionPicture or Subject.AnswerPicture)
         {
             Node.Get<Image>()?.Sprite = _shows switch
@@ -27,7 +28,8 @@ public sealed class SelectionView : GameComponent
 
         Node.Get<Label>()?.Text = _shows switch
         {
-            Subject.StageName => stage.StageName ?? stage.ShindanName,
+            // A diagnosis is named as its list names it.
+            Subject.StageName => screen.Mode == Mode.Shindan ? stage.ShindanName ?? stage.StageName : stage.StageName ?? stage.ShindanName,
             Subject.Question => section.Question,
             Subject.Answer => section.Answer,
             Subject.Chosen => FollowsChoice ? ChoiceOf(section, Game.SelectedShindanNum - 1) : null,
