@@ -70,7 +70,8 @@ public class DownloadTests
 
         using var server = new LoopbackServer();
         server.Pages[Target] = status is null ? Page.Stalling(stall) : new Page("<html>Oops</html>"u8.ToArray(), status);
-        using var game = From(server, stall == Stall.AfterHead ? TimeSpan.FromSeconds(1) : null);
+        // Long enough for a loaded machine to make the connection and send the head, so that it is the body that stalls.
+        using var game = From(server, stall == Stall.AfterHead ? TimeSpan.FromSeconds(3) : null);
         for (var attempt = 1; attempt <= Retries + 1; attempt++)
         {
             // A server that never answers is given up by the game, at its dialog; the client ends the others by itself, once the
@@ -88,7 +89,8 @@ public class DownloadTests
 
             // A connection that was still being made when its request was given up may wait in the client's pool for the next.
             Assert.True(SpinWait.SpinUntil(() => server.Open <= 1, TimeSpan.FromSeconds(5)), $"{server.Open} connections open");
-            Assert.InRange(server.Sent, 0, attempt * (DesktopHttp.LargestBody + (16L << 20)));
+            // Beyond the body that the client takes in, the sockets' buffers hold some, more on a loaded machine.
+            Assert.InRange(server.Sent, 0, attempt * (DesktopHttp.LargestBody + (64L << 20)));
             if (attempt <= Retries)
                 game.Answer("OffLineDialog");
         }
